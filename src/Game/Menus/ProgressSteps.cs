@@ -1,0 +1,22 @@
+using TruckGame.Host;
+
+namespace TruckGame.Menus;
+
+/// <summary>The read-then-write steps that the game applies to stored counters.</summary>
+public static class ProgressSteps
+{
+    /// <summary>A counter step: reads <paramref name="key"/> and at once writes it back plus <paramref name="by"/>.</summary>
+    /// <remarks>No overflow check, as the save format has none: int.MaxValue + 1 wraps.</remarks>
+    public static int Add(IProgressStore store, string key, int by)
+    {
+        var value = unchecked(store.GetInt(key) + by);
+        store.SetInt(key, value);
+        return value;
+    }
+
+    /// <summary>Whether a 3-convention flag is set (exactly 3).</summary>
+    public static bool IsSet3(IProgressStore store, string key) => store.GetInt(key) == ProgressKeys.Set3;
+
+    /// <summary>Whether a 1-convention flag is set (exactly 1).</summary>
+    public static bool IsSet1(IProgressStore store, string key) => store.GetInt(key) == ProgressKeys.Set1;
+}

@@ -1,0 +1,14 @@
+namespace TruckGame.Scenes;
+
+/// <summary>The names scenes are registered and loaded by.</summary>
+public static class SceneNames
+{
+    /// <summary>The first scene: the loading screen.</summary>
+    public const string Loading = "Loading";
+
+    /// <summary>The menu scene with the main menu, the level selection and the showroom.</summary>
+    public const string MainMenuAndGarage = "Main_Menu_and_Garage";
+
+    /// <summary>An empty scene (tools and benchmarks).</summary>
+    public const string Empty = "Empty";
+}

@@ -1,0 +1,29 @@
+namespace TruckGame.Host;
+
+/// <summary>How a host is set up.</summary>
+public sealed class HostOptions
+{
+    /// <summary>Seconds per frame of a headless run; null makes frames follow the wall clock.</summary>
+    public double? FixedFrameTime { get; set; } = 1.0 / 60.0;
+
+    /// <summary>Cap on the real time one frame may take, seconds.</summary>
+    public float MaximumFrameTime { get; set; } = 1f / 3f;
+
+    /// <summary>Length of one physics step, seconds.</summary>
+    public float PhysicsStep { get; set; } = 0.02f;
+
+    /// <summary>At most this many physics steps run in one frame, so a stall cannot spiral.</summary>
+    public int MaximumPhysicsStepsPerFrame { get; set; } = 8;
+
+    /// <summary>Where input comes from; a <see cref="ScriptedInput"/> when null.</summary>
+    public IInputDevice? Input { get; set; }
+
+    /// <summary>The stored progress; kept in memory when null.</summary>
+    public IProgressStore? Progress { get; set; }
+
+    /// <summary>The log; a console log when null.</summary>
+    public Log? Log { get; set; }
+
+    /// <summary>When set, a component call that throws ends the frame with the exception (for tests).</summary>
+    public bool FailOnComponentError { get; set; }
+}

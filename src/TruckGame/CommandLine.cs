@@ -1,0 +1,98 @@
+using System.CommandLine;
+using System.CommandLine.Help;
+using System.Globalization;
+
+namespace TruckGame.App;
+
+/// <summary>The executable's flags, parsed with System.CommandLine.</summary>
+internal static class CommandLine
+{
+    /// <summary>Exit code for a malformed command line.</summary>
+    public const int UsageError = 2;
+
+    private static readonly Option<bool> Headless = new("--headless")
+    {
+        Description = "Run without a window, GPU or audio device, at a fixed 1/60 s per frame.",
+    };
+
+    private static readonly Option<int> Frames = new("--frames")
+    {
+        Description = "Run this many frames, then exit.",
+        HelpName = "N",
+    };
+
+    private static readonly Option<double> Seconds = new("--seconds")
+    {
+        Description = "Run this many seconds of game time, then exit.",
+        HelpName = "S",
+    };
+
+    private static readonly Option<string?> DataDir = new("--data-dir")
+    {
+        Description = "Folder for stored progress and the log (default: the per-user data folder).",
+        HelpName = "DIR",
+    };
+
+    private static readonly Option<string?> Scene = new("--scene")
+    {
+        Description = "Start in this scene instead of the loading screen.",
+        HelpName = "NAME",
+    };
+
+    /// <summary>The default data folder: $XDG_DATA_HOME/TruckGame on Linux, the local application data folder elsewhere.</summary>
+    public static string DefaultDataDir =>
+        Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create), "TruckGame");
+
+    /// <summary>Parses <paramref name="args"/>; on failure or help, returns the exit code to use instead.</summary>
+    public static (LaunchOptions? Options, int ExitCode) Parse(string[] args, TextWriter output, TextWriter error)
+    {
+        var root = new RootCommand("Cargo Truck: drive a loaded truck to the finish before the timer runs out.")
+        {
+            Headless, Frames, Seconds, DataDir, Scene,
+        };
+        var result = root.Parse(args);
+        var problems = result.Errors.Select(e => e.Message).ToList();
+        if (problems.Count == 0)
+        {
+            if (result.GetResult(Frames) != null && result.GetValue(Frames) < 1)
+            {
+                problems.Add("--frames must be at least 1.");
+            }
+            if (result.GetResult(Seconds) != null && !(result.GetValue(Seconds) > 0 && double.IsFinite(result.GetValue(Seconds))))
+            {
+                problems.Add("--seconds must be a positive number.");
+            }
+        }
+        if (problems.Count > 0)
+        {
+            foreach (var problem in problems)
+            {
+                error.WriteLine(problem);
+            }
+            error.WriteLine();
+            WriteHelp(result, error);
+            return (null, UsageError);
+        }
+        if (result.Action is HelpAction)
+        {
+            WriteHelp(result, output);
+            return (null, 0);
+        }
+        var options = new LaunchOptions(
+            result.GetValue(Headless),
+            result.GetResult(Frames) != null ? result.GetValue(Frames) : null,
+            result.GetResult(Seconds) != null ? result.GetValue(Seconds) : null,
+            result.GetValue(DataDir) ?? DefaultDataDir,
+            result.GetValue(Scene));
+        return (options, 0);
+    }
+
+    private static void WriteHelp(ParseResult result, TextWriter writer)
+    {
+        result.InvocationConfiguration.Output = writer;
+        new HelpAction().Invoke(result);
+    }
+
+    /// <summary>Formats seconds for the summary line.</summary>
+    public static string FormatSeconds(double seconds) => seconds.ToString("0.00", CultureInfo.InvariantCulture);
+}

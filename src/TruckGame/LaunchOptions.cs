@@ -1,0 +1,9 @@
+namespace TruckGame.App;
+
+/// <summary>What the command line asked for.</summary>
+internal sealed record LaunchOptions(
+    bool Headless,
+    int? Frames,
+    double? Seconds,
+    string DataDir,
+    string? Scene);

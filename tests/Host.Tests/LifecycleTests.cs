@@ -1,0 +1,168 @@
+namespace TruckGame.Host.Tests;
+
+public class LifecycleTests
+{
+    [Fact]
+    public void Creation_RunsForWholeScene_BeforeAnyFirstFrame()
+    {
+        var journal = new List<string>();
+        using var host = TestHost.WithScene(h =>
+        {
+            var a = h.CreateObject("A");
+            a.AddComponent<Recorder>(r => { r.journal = journal; r.label = "a"; });
+            var b = h.CreateObject("B", a);
+            b.AddComponent<Recorder>(r => { r.journal = journal; r.label = "b"; });
+            // Creation waits for the whole scene: nothing has run while building.
+            Assert.Empty(journal);
+        });
+        Assert.Equal(["a:create", "b:create", "a:first", "b:first", "a:frame", "b:frame", "a:overlay", "b:overlay"], journal);
+    }
+
+    [Fact]
+    public void Creation_RunsAtOnce_WhenObjectActivatedLater()
+    {
+        var journal = new List<string>();
+        SceneObject late = null!;
+        using var host = TestHost.WithScene(h =>
+        {
+            late = h.CreateObject("Late");
+            late.SetActive(false);
+            late.AddComponent<Recorder>(r => { r.journal = journal; r.label = "late"; });
+        });
+        Assert.Empty(journal);
+
+        late.SetActive(true);
+        Assert.Equal(["late:create"], journal);
+
+        host.RunFrame();
+        Assert.Equal(["late:create", "late:first", "late:frame", "late:overlay"], journal);
+    }
+
+    [Fact]
+    public void Creation_RunsAtOnce_ForComponentAddedOutsideBuild()
+    {
+        var journal = new List<string>();
+        using var host = TestHost.WithScene(_ => { });
+        var obj = host.CreateObject("X");
+        obj.AddComponent<Recorder>(r => { r.journal = journal; r.label = "x"; });
+        Assert.Equal(["x:create"], journal);
+    }
+
+    [Fact]
+    public void FirstFrame_ActivatedDuringFirstFrame_RunsInSameFrame()
+    {
+        var journal = new List<string>();
+        SceneObject second = null!;
+        using var host = TestHost.WithScene(h =>
+        {
+            second = h.CreateObject("Second");
+            second.SetActive(false);
+            second.AddComponent<Recorder>(r => { r.journal = journal; r.label = "second"; });
+            h.CreateObject("First").AddComponent<Recorder>(r =>
+            {
+                r.journal = journal;
+                r.label = "first";
+                r.onFirstFrame = _ => second.SetActive(true);
+            });
+        });
+        Assert.Equal(["first:create", "first:first", "second:create", "second:first", "first:frame", "second:frame"],
+            journal.Where(j => !j.EndsWith(":overlay", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void DisabledInCreation_GetsNoCallsUntilEnabled()
+    {
+        var journal = new List<string>();
+        Recorder rec = null!;
+        using var host = TestHost.WithScene(h =>
+            rec = h.CreateObject("A").AddComponent<Recorder>(r =>
+            {
+                r.journal = journal;
+                r.label = "a";
+                r.onCreate = self => self.Enabled = false;
+            }));
+        host.RunFrames(3);
+        Assert.Equal(["a:create"], journal);
+
+        rec.Enabled = true;
+        host.RunFrame();
+        Assert.Equal(["a:create", "a:first", "a:frame", "a:overlay"], journal);
+    }
+
+    [Fact]
+    public void RemovedInCreation_NeverGetsFirstFrame_AndLookupsMissIt()
+    {
+        var journal = new List<string>();
+        using var host = TestHost.WithScene(h =>
+        {
+            h.CreateObject("Original").AddComponent<Recorder>(r => { r.journal = journal; r.label = "original"; });
+            h.CreateObject("Duplicate").AddComponent<Recorder>(r =>
+            {
+                r.journal = journal;
+                r.label = "duplicate";
+                r.onCreate = self => self.Host.Destroy(self.SceneObject);
+            });
+        });
+        host.RunFrame();
+        Assert.DoesNotContain("duplicate:first", journal);
+        Assert.DoesNotContain("duplicate:frame", journal);
+        Assert.Null(host.Find("Duplicate"));
+        Assert.NotNull(host.Find("Original"));
+    }
+
+    [Fact]
+    public void Removal_TakesEffectAtOnce_ForLaterComponentsInSameFrame()
+    {
+        var journal = new List<string>();
+        SceneObject victim = null!;
+        using var host = TestHost.WithScene(h =>
+        {
+            h.CreateObject("Killer").AddComponent<Recorder>(r =>
+            {
+                r.journal = journal;
+                r.label = "killer";
+                r.onFrame = self => self.Host.Destroy(victim);
+            });
+            victim = h.CreateObject("Victim");
+            victim.AddComponent<Recorder>(r => { r.journal = journal; r.label = "victim"; });
+        });
+        Assert.DoesNotContain("victim:frame", journal);
+        Assert.False(victim.IsAlive);
+        Assert.DoesNotContain(victim, host.Roots);
+    }
+
+    [Fact]
+    public void Fault_IsLoggedOncePerPlace_AndFrameGoesOn()
+    {
+        var journal = new List<string>();
+        using var host = TestHost.Create(failOnFaults: false);
+        using var capture = host.Log.Capture();
+        host.RegisterScene("Test", h =>
+        {
+            h.CreateObject("Broken").AddComponent<Recorder>(r =>
+            {
+                r.journal = journal;
+                r.label = "broken";
+                r.onFrame = _ => throw new InvalidOperationException("boom");
+            });
+            h.CreateObject("Healthy").AddComponent<Recorder>(r => { r.journal = journal; r.label = "healthy"; });
+        });
+        host.LoadScene("Test");
+        host.RunFrames(5);
+
+        var errors = capture.LinesAt(LogLevel.Error);
+        var error = Assert.Single(errors);
+        Assert.Contains("Recorder on 'Broken' failed in frame", error, StringComparison.Ordinal);
+        Assert.Contains("boom", error, StringComparison.Ordinal);
+        Assert.Equal(5, journal.Count(j => j == "healthy:frame"));
+    }
+
+    [Fact]
+    public void Fault_Rethrown_WhenHostFailsOnFaults()
+    {
+        using var host = TestHost.Create(failOnFaults: true);
+        host.RegisterScene("Test", h => h.CreateObject("Broken").AddComponent<Recorder>(r => r.onFrame = _ => throw new InvalidOperationException("boom")));
+        host.LoadScene("Test");
+        Assert.Throws<ComponentFaultException>(host.RunFrame);
+    }
+}
