@@ -19,6 +19,9 @@ public sealed class ScriptedAdService : IAdService, IHostSystem
     private readonly List<ScriptedRewardedInterstitialLoad> _rewardedInterstitialLoads = [];
     private readonly List<Action<InitializationStatus>> _pendingInitializations = [];
 
+    /// <summary>Raised with each call as it is journalled, on the calling thread (to interleave it with other records).</summary>
+    public event Action<string>? CallRecorded;
+
     /// <summary>When set, <see cref="Initialize"/> completes at once with this status.</summary>
     public InitializationStatus? CompleteInitializationWith { get; set; }
 
@@ -168,5 +171,6 @@ public sealed class ScriptedAdService : IAdService, IHostSystem
         {
             _calls.Add(call);
         }
+        CallRecorded?.Invoke(call);
     }
 }
