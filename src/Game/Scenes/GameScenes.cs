@@ -11,5 +11,6 @@ public static class GameScenes
         host.RegisterScene(SceneNames.Loading, PlaceholderScene.Builder("Loading"));
         host.RegisterScene(SceneNames.MainMenuAndGarage, PlaceholderScene.Builder("Main menu and garage (not built yet)"));
         host.RegisterScene(SceneNames.Empty, static _ => { });
+        host.RegisterScene(AdsTestScene.Name, AdsTestScene.Build);
     }
 }
