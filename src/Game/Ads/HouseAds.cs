@@ -70,13 +70,13 @@ public static class HouseAds
             yield return s;
         }
         // Headlight beams ahead of the cab.
-        yield return new(AdShapeKind.RoundedRect, 0.74f, 0.55f, 0.26f, 0.12f, AdColor.FromHex("#f7e58a").WithAlpha(110), 0.05f);
+        yield return new(AdShapeKind.RoundedRect, 0.74f, 0.55f, 0.26f, 0.12f, AdColor.FromHex("#fff3a6").WithAlpha(90), 0.05f);
     }
 
     private static IEnumerable<AdShape> RoadStrip()
     {
         yield return new(AdShapeKind.Rect, 0f, 0.76f, 1f, 0.12f, Road);
-        for (var x = 0.04f; x < 1f; x += 0.16f)
+        for (var x = 0.04f; x + 0.08f <= 1f; x += 0.16f)
         {
             yield return new(AdShapeKind.Rect, x, 0.815f, 0.08f, 0.015f, Marking);
         }
