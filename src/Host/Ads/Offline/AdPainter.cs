@@ -116,8 +116,11 @@ internal static class AdPainter
     private static void DrawPicture(IAdCanvas canvas, AdRect box, AdCreative c, float radius)
     {
         canvas.FillRoundedRect(box, radius, c.PictureBackground);
-        foreach (var shape in c.Picture)
+        // Indexed: enumerating the list through its interface would allocate every frame.
+        var shapes = c.Picture;
+        for (var i = 0; i < shapes.Count; i++)
         {
+            var shape = shapes[i];
             var x = box.X + shape.X * box.Width;
             var y = box.Y + shape.Y * box.Height;
             var w = shape.Width * box.Width;
