@@ -6,8 +6,11 @@ namespace TruckGame.Host;
 /// Base of every collider. Colliders on an object and its children belong to the nearest ancestor
 /// rigid body; without one they are static. A collider carries its object's tag.
 /// </summary>
-public abstract class Collider : Component
+public abstract partial class Collider : Component
 {
+    /// <summary>The rigid body the collider belongs to, or null for static geometry.</summary>
+    public RigidBody? AttachedBody { get; internal set; }
+
     /// <summary>A trigger reports entries and never pushes.</summary>
     public bool IsTrigger { get; set; }
 
