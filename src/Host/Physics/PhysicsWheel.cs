@@ -49,31 +49,74 @@ public sealed partial class PhysicsWheel : Component
     public float SteerAngle { get; set; }
 
     /// <summary>Whether the wheel touched the ground in the last physics step.</summary>
-    public bool IsGrounded { get; private set; }
+    public bool IsGrounded => _grounded;
 
     /// <summary>The wheel's share of its body's mass, kilograms; the shares of a body's wheels add up to its mass.</summary>
-    public float SprungMass { get; private set; }
+    public float SprungMass
+    {
+        get
+        {
+            EnsureSynced();
+            return _sprungMass;
+        }
+    }
 
     /// <summary>Spin, revolutions per minute; positive rolls forwards.</summary>
-    public float Rpm { get; private set; }
+    public float Rpm => _spin * (60f / (2f * MathF.PI));
 
     /// <summary>The rigid body the wheel pushes (the nearest ancestor), or null.</summary>
-    public RigidBody? AttachedBody { get; internal set; }
+    public RigidBody? AttachedBody
+    {
+        get
+        {
+            EnsureSynced();
+            return AttachedBodyInternal;
+        }
+    }
 
-    /// <summary>The ground contact of the last physics step; false when the wheel is in the air.</summary>
+    /// <summary>The ground contact of the last physics step; false (and an empty hit) when the wheel is in the air.</summary>
     public bool GetGroundHit(out WheelHit hit)
     {
-        hit = default;
-        return IsGrounded;
+        if (!_grounded || _groundCollider == null)
+        {
+            hit = default;
+            return false;
+        }
+        hit = new WheelHit(_hitPoint, _hitNormal, _groundCollider, _forwardDir, _sidewaysDir, _forwardSlip, _sidewaysSlip, _load);
+        return true;
     }
 
     /// <summary>
     /// The wheel's drawn pose: the centre along the suspension at its current compression (full
-    /// extension in the air) and the rotation of the body, the steer angle and the spin.
+    /// extension in the air) and the rotation of the body, the steer angle and the spin; blended
+    /// between steps like the body's drawn pose.
     /// </summary>
     public void GetWorldPose(out Vector3 position, out Quaternion rotation)
     {
-        position = Transform.Position;
-        rotation = Transform.Rotation;
+        var body = AttachedBodyInternal;
+        Vector3 localPos;
+        Quaternion localRot;
+        Vector3 framePos;
+        Quaternion frameRot;
+        if (body != null && body.JitterBody != null)
+        {
+            localPos = _localPosition;
+            localRot = _localRotation;
+            framePos = body.Transform.Position;
+            frameRot = body.Transform.Rotation;
+        }
+        else
+        {
+            localPos = Vector3.Zero;
+            localRot = Quaternion.Identity;
+            framePos = Transform.Position;
+            frameRot = Transform.Rotation;
+        }
+        var droop = SuspensionDistance - Math.Clamp(_compression, 0f, MathF.Max(SuspensionDistance, 0f));
+        var wheelRot = frameRot * localRot;
+        position = framePos + Vector3.Transform(localPos, frameRot) - Vector3.Transform(Vector3.UnitY, wheelRot) * droop;
+        var steer = Quaternion.CreateFromAxisAngle(Vector3.UnitY, SteerAngle * MathUtil.Deg2Rad);
+        var spin = Quaternion.CreateFromAxisAngle(Vector3.UnitX, _spinAngle);
+        rotation = Quaternion.Normalize(wheelRot * steer * spin);
     }
 }

@@ -6,80 +6,187 @@ public sealed partial class RigidBody
 {
     private Vector3 _velocity;
     private Vector3 _angularVelocity;
+    private Vector3 _pendingForce;
+    private Vector3 _pendingTorque;
 
     /// <summary>Velocity of the centre of mass, metres per second, world space.</summary>
     public Vector3 Velocity
     {
-        get => _velocity;
-        set => _velocity = value;
+        get => JitterBody is { } b ? b.Velocity : _velocity;
+        set
+        {
+            _velocity = value;
+            if (JitterBody is { } b && !_isKinematic)
+            {
+                b.Velocity = value;
+                b.SetActivationState(true);
+            }
+        }
     }
 
     /// <summary>Angular velocity, radians per second, world space.</summary>
     public Vector3 AngularVelocity
     {
-        get => _angularVelocity;
-        set => _angularVelocity = value;
+        get => JitterBody is { } b ? b.AngularVelocity : _angularVelocity;
+        set
+        {
+            _angularVelocity = value;
+            if (JitterBody is { } b && !_isKinematic)
+            {
+                b.AngularVelocity = value;
+                b.SetActivationState(true);
+            }
+        }
     }
 
-    /// <summary>The centre of mass in world space at the last physics step.</summary>
-    public Vector3 WorldCenterOfMass => Transform.TransformPoint(_centerOfMass);
+    /// <summary>The centre of mass in world space, at the last physics step.</summary>
+    public Vector3 WorldCenterOfMass => JitterBody is { } b ? b.Position : Transform.TransformPoint(_centerOfMass);
 
-    /// <summary>Position of the body's object at the last physics step (not blended).</summary>
-    public Vector3 Position => Transform.Position;
+    /// <summary>World position of the body's object at the last physics step (not blended).</summary>
+    public Vector3 Position => JitterBody != null ? PhysicsPosition : Transform.Position;
 
-    /// <summary>Rotation of the body's object at the last physics step (not blended).</summary>
-    public Quaternion Rotation => Transform.Rotation;
+    /// <summary>World rotation of the body's object at the last physics step (not blended).</summary>
+    public Quaternion Rotation => JitterBody is { } b ? b.Orientation : Transform.Rotation;
 
-    /// <summary>Adds a force through the centre of mass.</summary>
+    /// <summary>Whether the body is asleep (at rest and not simulated until something wakes it).</summary>
+    public bool IsSleeping => JitterBody is { } b && !b.IsActive;
+
+    /// <summary>
+    /// Adds a force through the centre of mass. Forces act in the next physics step; impulses and
+    /// velocity changes at once.
+    /// </summary>
     public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force)
     {
-        _ = _velocity;
+        switch (mode)
+        {
+            case ForceMode.Force:
+                _pendingForce += force;
+                break;
+            case ForceMode.Acceleration:
+                _pendingForce += force * _mass;
+                break;
+            case ForceMode.Impulse:
+                ApplyImpulseNow(force, Vector3.Zero);
+                break;
+            case ForceMode.VelocityChange:
+                ApplyImpulseNow(force * _mass, Vector3.Zero);
+                break;
+        }
+        WakeUp();
     }
 
-    /// <summary>Adds a force at a world position: a force and a torque about the centre of mass.</summary>
+    /// <summary>Adds a force at a world position: a force through the centre of mass and a torque about it.</summary>
     public void AddForceAtPosition(Vector3 force, Vector3 position, ForceMode mode = ForceMode.Force)
     {
-        _ = _velocity;
+        var arm = position - WorldCenterOfMass;
+        var torque = Vector3.Cross(arm, force);
+        switch (mode)
+        {
+            case ForceMode.Force:
+                _pendingForce += force;
+                _pendingTorque += torque;
+                break;
+            case ForceMode.Acceleration:
+                _pendingForce += force * _mass;
+                _pendingTorque += torque * _mass;
+                break;
+            case ForceMode.Impulse:
+                ApplyImpulseNow(force, torque);
+                break;
+            case ForceMode.VelocityChange:
+                ApplyImpulseNow(force * _mass, torque * _mass);
+                break;
+        }
+        WakeUp();
     }
 
     /// <summary>Adds a force given in the body's own axes.</summary>
     public void AddRelativeForce(Vector3 force, ForceMode mode = ForceMode.Force) =>
-        AddForce(Transform.TransformDirection(force), mode);
+        AddForce(Vector3.Transform(force, Rotation), mode);
 
-    /// <summary>Adds a torque, world axes.</summary>
+    /// <summary>Adds a torque about the centre of mass, world axes (newton-metres for a force).</summary>
     public void AddTorque(Vector3 torque, ForceMode mode = ForceMode.Force)
     {
-        _ = _velocity;
+        switch (mode)
+        {
+            case ForceMode.Force:
+                _pendingTorque += torque;
+                break;
+            case ForceMode.Acceleration:
+                _pendingTorque += torque * _mass;
+                break;
+            case ForceMode.Impulse:
+                ApplyImpulseNow(Vector3.Zero, torque);
+                break;
+            case ForceMode.VelocityChange:
+                ApplyImpulseNow(Vector3.Zero, torque * _mass);
+                break;
+        }
+        WakeUp();
     }
 
     /// <summary>Velocity of a world point moving with the body.</summary>
     public Vector3 GetPointVelocity(Vector3 worldPoint) =>
-        _velocity + Vector3.Cross(_angularVelocity, worldPoint - WorldCenterOfMass);
+        Velocity + Vector3.Cross(AngularVelocity, worldPoint - WorldCenterOfMass);
 
-    /// <summary>Moves the body's object to a world position in the next step.</summary>
-    public void MovePosition(Vector3 position) => Transform.Position = position;
+    /// <summary>
+    /// Moves the body's object to a world position: a kinematic body travels there in the next step
+    /// (pushing what is in the way), any other body is put there at once.
+    /// </summary>
+    public void MovePosition(Vector3 position)
+    {
+        if (_isKinematic && JitterBody != null)
+        {
+            _kinematicTarget = position;
+            _hasKinematicTarget = true;
+            return;
+        }
+        Transform.Position = position;
+    }
 
-    /// <summary>Turns the body's object to a world rotation in the next step.</summary>
-    public void MoveRotation(Quaternion rotation) => Transform.Rotation = rotation;
+    /// <summary>Turns the body's object to a world rotation, as <see cref="MovePosition"/> moves it.</summary>
+    public void MoveRotation(Quaternion rotation)
+    {
+        if (_isKinematic && JitterBody != null)
+        {
+            _kinematicRotationTarget = Quaternion.Normalize(rotation);
+            _hasKinematicRotationTarget = true;
+            return;
+        }
+        Transform.Rotation = rotation;
+    }
 
     /// <summary>Wakes the body if it sleeps.</summary>
-    public void WakeUp()
+    public void WakeUp() => JitterBody?.SetActivationState(true);
+
+    private void ApplyImpulseNow(Vector3 linear, Vector3 angular)
     {
-        _ = _centerOfMassSet;
+        if (JitterBody is not { } b || _isKinematic)
+        {
+            _velocity += linear / _mass;
+            return;
+        }
+        b.SetActivationState(true);
+        var v = (Vector3)b.Velocity + linear / _mass;
+        var w = b.AngularVelocity + Jitter2.LinearMath.JVector.Transform(angular, b.Data.InverseInertiaWorld);
+        b.Velocity = v;
+        b.AngularVelocity = w;
     }
 
-    private void OnMassPropertiesChanged()
+    /// <summary>Turns the forces and torques added since the last step into impulses for this step.</summary>
+    internal void ApplyPendingForces(float step)
     {
-        _ = _centerOfMassSet;
-    }
-
-    private void ApplyDamping()
-    {
-        _ = _centerOfMassSet;
-    }
-
-    private void ApplyMotionType()
-    {
-        _ = _centerOfMassSet;
+        if (_pendingForce == Vector3.Zero && _pendingTorque == Vector3.Zero)
+        {
+            return;
+        }
+        var force = _pendingForce;
+        var torque = _pendingTorque;
+        _pendingForce = Vector3.Zero;
+        _pendingTorque = Vector3.Zero;
+        if (!_isKinematic)
+        {
+            ApplyImpulseNow(force * step, torque * step);
+        }
     }
 }
