@@ -56,8 +56,9 @@ public sealed partial class PhysicsWorld
                 j.DestroyConstraint(this);
             }
         }
-        _world.Remove(jb);
+        // Its velocity is read before Jitter lets go of the body's data.
         body.DropJitterBody();
+        _world.Remove(jb);
         _bodies.Remove(body);
         _structureDirty = true;
     }
