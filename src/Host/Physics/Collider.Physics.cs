@@ -31,6 +31,8 @@ public abstract partial class Collider
 
     internal bool Registered { get; set; }
 
+    internal bool CountedAsTrigger { get; set; }
+
     /// <summary>Whether the collider can only be static geometry (triangle meshes).</summary>
     internal virtual bool StaticOnly => false;
 

@@ -285,6 +285,8 @@ public sealed partial class PhysicsWorld
     /// <summary>Keeps triggers from pushing while it records what overlaps them.</summary>
     private sealed class TriggerFilter(PhysicsWorld world, INarrowPhaseFilter? inner) : INarrowPhaseFilter
     {
+        public INarrowPhaseFilter? Inner => inner;
+
         public bool Filter(RigidBodyShape shapeA, RigidBodyShape shapeB, ref JVector pointA, ref JVector pointB, ref JVector normal, ref float penetration)
         {
             var owners = world._shapeOwners;
