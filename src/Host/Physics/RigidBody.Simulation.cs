@@ -9,6 +9,7 @@ namespace TruckGame.Host;
 public sealed partial class RigidBody
 {
     private Action<Transform>? _onMoved;
+    private PhysicsWorld? _world;
     private Vector3 _kinematicTarget;
     private Quaternion _kinematicRotationTarget;
     private bool _hasKinematicTarget;
@@ -55,7 +56,8 @@ public sealed partial class RigidBody
     {
         _onMoved ??= _ => OnTransformMoved();
         Transform.Moved += _onMoved;
-        PhysicsWorld.Of(Host).AddBody(this);
+        _world = PhysicsWorld.Of(Host);
+        _world.AddBody(this);
     }
 
     /// <inheritdoc />
@@ -70,7 +72,7 @@ public sealed partial class RigidBody
 
     private void OnTransformMoved()
     {
-        var world = Host.GetSystem<PhysicsWorld>();
+        var world = _world;
         if (world != null && !world.IsWritingTransforms && JitterBody != null)
         {
             PoseDirty = true;

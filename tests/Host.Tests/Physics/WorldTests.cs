@@ -39,6 +39,69 @@ public class WorldTests
         Assert.InRange(box.Transform.Position.Y, 0.4f + 0.4f, 0.5f + 0.5f);
     }
 
+    [Theory]
+    [InlineData(0.6f, false)] // tan 20° = 0.36: holds
+    [InlineData(0.1f, true)]
+    public void Friction_OfBothColliders_DecidesWhetherBoxSlides(float friction, bool slides)
+    {
+        var incline = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 20f * MathUtil.Deg2Rad);
+        RigidBody box = null!;
+        using var host = WithScene(h =>
+        {
+            var ramp = h.CreateObject("Ramp");
+            ramp.Transform.Rotation = incline;
+            ramp.AddComponent<BoxCollider>(c =>
+            {
+                c.Size = new Vector3(20f, 1f, 4f);
+                c.Friction = friction;
+            });
+            var o = h.CreateObject("Box");
+            o.Transform.Rotation = incline;
+            o.Transform.Position = Vector3.Transform(new Vector3(0f, 0.95f, 0f), incline);
+            o.AddComponent<BoxCollider>(c => c.Friction = friction);
+            box = o.AddComponent<RigidBody>(b => b.Mass = 10f);
+        });
+        var start = box.Transform.Position;
+        host.RunSeconds(2);
+        Assert.Equal(slides, Vector3.Distance(start, box.Transform.Position) > 0.5f);
+    }
+
+    [Fact]
+    public void Collider_OnScaledObject_IsScaled()
+    {
+        using var host = WithScene(h =>
+        {
+            var o = h.CreateObject("Wall");
+            o.Transform.LocalScale = new Vector3(1f, 4f, 1f);
+            o.AddComponent<BoxCollider>(c => c.Center = new Vector3(0f, 0.5f, 0f));
+        });
+        // A unit box scaled to 4 m high, its centre lifted by half a unit (2 m): top at 4 m.
+        Assert.True(PhysicsWorld.Of(host).Raycast(new Vector3(0f, 10f, 0f), -Vector3.UnitY, 20f, out var hit));
+        Assert.Equal(4f, hit.Point.Y, 3);
+    }
+
+    [Fact]
+    public void DisabledBody_LeavesItsCollidersStatic_UntilEnabledAgain()
+    {
+        RigidBody body = null!;
+        BoxCollider collider = null!;
+        using var host = WithScene(h =>
+        {
+            var o = h.CreateObject("Crate");
+            o.Transform.Position = new Vector3(0f, 5f, 0f);
+            collider = o.AddComponent<BoxCollider>();
+            body = o.AddComponent<RigidBody>();
+        });
+        body.Enabled = false;
+        host.RunSeconds(1);
+        Assert.Null(collider.AttachedBody);
+        Assert.Equal(5f, body.Transform.Position.Y);
+        body.Enabled = true;
+        host.RunSeconds(0.5);
+        Assert.Same(body, collider.AttachedBody);
+        Assert.True(body.Transform.Position.Y < 4.5f);
+    }
+
     [Fact]
     public void Raycast_SkipsTriggers_AndFindsNearestCollider()
     {
