@@ -55,7 +55,7 @@ public sealed partial class PhysicsWorld
         ArgumentNullException.ThrowIfNull(drawer);
         foreach (var c in _colliders)
         {
-            var color = c.IsTrigger ? PhysicsDebugColor.Trigger : c.AttachedBody != null ? PhysicsDebugColor.DynamicShape : PhysicsDebugColor.StaticShape;
+            var color = c.IsTrigger ? PhysicsDebugColor.Trigger : c.Body != null ? PhysicsDebugColor.DynamicShape : PhysicsDebugColor.StaticShape;
             if (c.StaticOnly && c.Shapes.Count > 64)
             {
                 // A ground mesh is drawn as its outline box, not as thousands of triangles.

@@ -179,7 +179,7 @@ public class WorldTests
     [Fact]
     public void SceneLoad_LeavesOnlyTheNewScenesBodies()
     {
-        using var host = PhysicsFixtures.Host();
+        using var host = NewHost();
         host.RegisterScene("A", h =>
         {
             FlatGround(h);
