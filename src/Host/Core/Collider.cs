@@ -16,7 +16,7 @@ public abstract partial class Collider : Component
             // Colliders find their body when the world next brings itself up to date.
             if (Registered && IsActiveAndEnabled)
             {
-                Host.GetSystem<PhysicsWorld>()?.Sync();
+                _world?.Sync();
             }
             return Body;
         }
