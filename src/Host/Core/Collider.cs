@@ -6,10 +6,37 @@ namespace TruckGame.Host;
 /// Base of every collider. Colliders on an object and its children belong to the nearest ancestor
 /// rigid body; without one they are static. A collider carries its object's tag.
 /// </summary>
-public abstract class Collider : Component
+public abstract partial class Collider : Component
 {
+    /// <summary>The rigid body the collider belongs to, or null for static geometry.</summary>
+    public RigidBody? AttachedBody
+    {
+        get
+        {
+            // Colliders find their body when the world next brings itself up to date.
+            if (Registered && IsActiveAndEnabled)
+            {
+                _world?.Sync();
+            }
+            return Body;
+        }
+    }
+
+    private bool _isTrigger;
+
     /// <summary>A trigger reports entries and never pushes.</summary>
-    public bool IsTrigger { get; set; }
+    public bool IsTrigger
+    {
+        get => _isTrigger;
+        set
+        {
+            if (_isTrigger != value)
+            {
+                _isTrigger = value;
+                ShapeChanged();
+            }
+        }
+    }
 
     /// <summary>Friction coefficient of the surface.</summary>
     public float Friction { get; set; } = 0.6f;

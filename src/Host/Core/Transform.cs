@@ -139,6 +139,23 @@ public sealed class Transform
         Rotation = rotation;
     }
 
+    /// <summary>Sets world position and rotation with one move notice (how physics writes poses).</summary>
+    internal void SetWorldPose(Vector3 position, Quaternion rotation)
+    {
+        if (Parent == null)
+        {
+            _localPosition = position;
+            _localRotation = Quaternion.Normalize(rotation);
+        }
+        else
+        {
+            var inverse = Quaternion.Inverse(Parent.Rotation);
+            _localPosition = Parent.InverseTransformPoint(position);
+            _localRotation = Quaternion.Normalize(inverse * rotation);
+        }
+        NotifyMoved();
+    }
+
     /// <summary>Turns by Euler angles in degrees about the object's own axes (or the world's).</summary>
     public void Rotate(Vector3 eulerDegrees, Space relativeTo = Space.Self)
     {

@@ -1,0 +1,98 @@
+using System.Numerics;
+
+namespace TruckGame.Host;
+
+/// <summary>
+/// Runs the physics wheels of one body in a step: all rays and suspension forces from one snapshot
+/// of the body, then the tyre rows solved together over a scratch copy of its velocity, then the
+/// summed impulses applied at once (wheel by wheel, each would see the last one's push and a
+/// parked truck would drift).
+/// </summary>
+internal static class WheelSolver
+{
+    /// <summary>Passes over the tyre rows; enough for six wheels to agree.</summary>
+    private const int Iterations = 8;
+
+    public static void Step(PhysicsWorld world, RigidBody body, float dt)
+    {
+        var jb = body.JitterBody!;
+        var wheels = body.Wheels;
+        var s = BodySnapshot.Of(jb, body.Mass);
+        var objectOrigin = s.CenterOfMass - Vector3.Transform(body.AppliedCenterOfMass, s.Rotation);
+        var gravity = world.Gravity;
+        var g = gravity.Length();
+
+        for (var i = 0; i < wheels.Count; i++)
+        {
+            wheels[i].Suspend(world, jb, ref s, objectOrigin, g, dt);
+        }
+        for (var i = 0; i < wheels.Count; i++)
+        {
+            wheels[i].BeginSpin(dt);
+        }
+        // Gravity reaches the velocity inside the world step: let the tyres hold against it already,
+        // or a braked truck on a slope creeps by a step's worth of gravity every step.
+        if (body.UseGravity)
+        {
+            s.Velocity += gravity * dt;
+        }
+        for (var i = 0; i < wheels.Count; i++)
+        {
+            wheels[i].PrepareTyre(s, dt);
+        }
+        for (var it = 0; it < Iterations; it++)
+        {
+            for (var i = 0; i < wheels.Count; i++)
+            {
+                wheels[i].SolveTyre(ref s);
+            }
+        }
+        for (var i = 0; i < wheels.Count; i++)
+        {
+            wheels[i].EndSpin(dt);
+        }
+        if (body.IsKinematic)
+        {
+            return;
+        }
+        if (s.LinearImpulse != Vector3.Zero || s.AngularImpulse != Vector3.Zero)
+        {
+            jb.Velocity = (Vector3)jb.Velocity + s.LinearImpulse * s.InverseMass;
+            jb.AngularVelocity = (Vector3)jb.AngularVelocity + s.InverseInertiaTimes(s.AngularImpulse);
+        }
+        for (var i = 0; i < wheels.Count; i++)
+        {
+            wheels[i].PushGround(dt);
+        }
+    }
+
+    /// <summary>
+    /// Shares the body's mass among its wheels so that the shares add up to the mass and balance
+    /// about the centre of mass in the body's ground plane, with the least spread between them.
+    /// </summary>
+    public static void UpdateSprungMasses(RigidBody body)
+    {
+        var wheels = body.Wheels;
+        var n = wheels.Count;
+        if (n == 0)
+        {
+            return;
+        }
+        var mass = body.Mass;
+        var com = body.AppliedCenterOfMass;
+        Span<float> x = n <= 64 ? stackalloc float[n] : new float[n];
+        Span<float> z = n <= 64 ? stackalloc float[n] : new float[n];
+        Span<float> m = n <= 64 ? stackalloc float[n] : new float[n];
+        for (var i = 0; i < n; i++)
+        {
+            var p = wheels[i].LocalPosition - com;
+            x[i] = p.X;
+            z[i] = p.Z;
+        }
+        SprungMasses.Solve(mass, x, z, m);
+        for (var i = 0; i < n; i++)
+        {
+            wheels[i].SprungMassInternal = m[i];
+        }
+    }
+}
