@@ -37,6 +37,9 @@ public sealed class RenderView
     /// <summary>Particle effects with live particles.</summary>
     public List<ParticleEffect> Particles { get; } = [];
 
+    /// <summary>Where the ground is under a point (for blob shadows); null when unknown.</summary>
+    public Func<Vector3, float?>? GroundHeight { get; internal set; }
+
     /// <summary>Whether the debug view (markers, gizmos) is on.</summary>
     public bool DebugView { get; internal set; }
 
