@@ -39,9 +39,9 @@ internal sealed unsafe partial class RaylibRenderer
             DrawRenderer(renderer);
         }
         Rl.Rlgl.DisableDepthMask();
-        foreach (var renderer in view.Shadows)
+        foreach (var shadow in view.Shadows)
         {
-            DrawBlobShadow(renderer, view.GroundHeight);
+            DrawBlobShadow(shadow);
         }
         _shaders.EndScene();
         // The sky goes after the opaque scene: the depth test then spares the pixels it would not show.
@@ -157,11 +157,12 @@ internal sealed unsafe partial class RaylibRenderer
         return mask;
     }
 
-    private void DrawBlobShadow(MeshRenderer renderer, Func<Vector3, float?>? groundHeight)
+    private void DrawBlobShadow(BlobShadow shadow)
     {
+        var renderer = shadow.Renderer;
         var bounds = renderer.WorldBounds;
         var center = bounds.Center;
-        var ground = groundHeight?.Invoke(center) ?? bounds.Min.Y;
+        var ground = shadow.GroundY;
         var height = MathF.Max(0f, bounds.Min.Y - ground);
         // The patch fades as the vehicle rises off the ground, and goes at 4 m.
         var strength = MathUtil.Clamp01(1f - height / 4f);
@@ -174,7 +175,7 @@ internal sealed unsafe partial class RaylibRenderer
         var size = renderer.Mesh!.Bounds.Size * renderer.Transform.LossyScale;
         var model = Matrix4x4.CreateScale(size.X * 1.25f + 0.4f, 1f, size.Z * 1.15f + 0.4f)
             * Matrix4x4.CreateRotationY(yaw)
-            * Matrix4x4.CreateTranslation(center.X, ground + 0.035f, center.Z);
+            * Matrix4x4.CreateTranslation(center.X, ground + 0.07f, center.Z);
         _shaders.SetObject(model, _viewProjection, new Color(1f, 1f, 1f, 0.75f * strength), _textures.Get(_shaders.ShadowPicture).Id);
         _shaders.SetSurface(Color.Black, lit: false, fogged: false, 0f, doubleSided: false, 0);
         foreach (var part in _meshes.Get(_shaders.ShadowMesh))

@@ -183,12 +183,15 @@ internal static class ShaderSources
             c += sun * (1.0 - stars * 0.5);
             if (stars > 0.5 && d.y > 0.02)
             {
-                vec3 cell = floor(d * 220.0);
+                // A star in a few of the cells of a fine grid, a round point at the cell's centre.
+                vec3 g = d * 420.0;
+                vec3 cell = floor(g);
                 float h = hash(cell);
-                if (h > 0.9965)
+                if (h > 0.985)
                 {
-                    float twinkle = 0.55 + 0.45 * hash(cell + 7.0);
-                    c += vec3(twinkle) * smoothstep(0.02, 0.2, d.y);
+                    float r = length(fract(g) - 0.5);
+                    float twinkle = 0.45 + 0.55 * hash(cell + 7.0);
+                    c += vec3(0.9, 0.93, 1.0) * twinkle * smoothstep(0.42, 0.05, r) * smoothstep(0.02, 0.25, d.y);
                 }
             }
             finalColor = vec4(c, 1.0);

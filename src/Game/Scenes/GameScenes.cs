@@ -14,5 +14,6 @@ public static class GameScenes
         host.RegisterScene(SceneNames.RenderTest, RenderTestScene.Builder(night: false));
         host.RegisterScene(SceneNames.RenderTestNight, RenderTestScene.Builder(night: true));
         host.RegisterScene(SceneNames.RenderBench, RenderBenchScene.Build);
+        host.RegisterScene(SceneNames.AxisCheck, AxisCheckScene.Build);
     }
 }

@@ -7,7 +7,19 @@ internal static class LoadingArt
 {
     private static Picture? _background;
 
-    public static Picture Background => _background ??= Picture.FromFunction(480, 270, Shade, "loading background");
+    // Four samples a pixel smooth the hill and road edges.
+    public static Picture Background => _background ??= Picture.FromFunction(960, 540, Supersampled, "loading background");
+
+    private static Color Supersampled(float u, float v)
+    {
+        const float du = 0.25f / 960f;
+        const float dv = 0.25f / 540f;
+        var a = Shade(u - du, v - dv);
+        var b = Shade(u + du, v - dv);
+        var c = Shade(u - du, v + dv);
+        var d = Shade(u + du, v + dv);
+        return new Color((a.R + b.R + c.R + d.R) * 0.25f, (a.G + b.G + c.G + d.G) * 0.25f, (a.B + b.B + c.B + d.B) * 0.25f);
+    }
 
     private static readonly Color SkyTop = Color.FromHex("#1B2A4A");
     private static readonly Color SkyMid = Color.FromHex("#5B4A7A");

@@ -19,7 +19,7 @@ public static class LoadingSceneSetup
 
         var title = Ui.Element(canvas, "Title", Ui.Top, new Vector2(0f, -120f), new Vector2(900f, 110f));
         Ui.Label(title, "CARGO TRUCK", 92f, Color.White);
-        var tagline = Ui.Element(canvas, "Tagline", Ui.Top, new Vector2(0f, -200f), new Vector2(900f, 40f));
+        var tagline = Ui.Element(canvas, "Tagline", Ui.Top, new Vector2(0f, -215f), new Vector2(900f, 40f));
         Ui.Label(tagline, "Deliver the load. Beat the clock.", 30f, new Color(1f, 0.86f, 0.55f));
 
         var spinner = Ui.Element(canvas, "Spinner", Ui.Bottom, new Vector2(0f, 170f), new Vector2(84f, 84f));

@@ -81,6 +81,24 @@ public sealed partial class Graphics
         }
     }
 
+    private readonly List<MeshRenderer> _vehicleParts = [];
+
+    /// <summary>Without a ground probe: the bottom of the lowest renderer of the caster's whole object tree (its wheels).</summary>
+    private float LowestPointOfVehicle(MeshRenderer caster)
+    {
+        _vehicleParts.Clear();
+        caster.Transform.Root.SceneObject.CollectInChildren(_vehicleParts);
+        var lowest = caster.WorldBounds.Min.Y;
+        foreach (var part in _vehicleParts)
+        {
+            if (part.Mesh != null && part.IsActiveAndEnabled)
+            {
+                lowest = MathF.Min(lowest, part.WorldBounds.Min.Y);
+            }
+        }
+        return lowest;
+    }
+
     /// <summary>Fills the view of <paramref name="camera"/> as the backend would draw it (tests use it headless).</summary>
     public RenderView BuildView(Camera camera)
     {
@@ -89,7 +107,6 @@ public sealed partial class Graphics
         v.Environment = Environment;
         v.DebugView = DebugView;
         v.Gizmos = Gizmos;
-        v.GroundHeight = GroundHeight;
         v.Opaque.Clear();
         v.Transparent.Clear();
         v.Shadows.Clear();
@@ -162,7 +179,7 @@ public sealed partial class Graphics
             }
             if (r.CastsBlobShadow)
             {
-                v.Shadows.Add(r);
+                v.Shadows.Add(new BlobShadow(r, GroundHeight?.Invoke(bounds.Center) ?? LowestPointOfVehicle(r)));
             }
         }
         // Near to far, so the depth test spares what lies behind.

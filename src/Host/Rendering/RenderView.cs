@@ -31,14 +31,11 @@ public sealed class RenderView
     /// <summary>Transparent and additive renderers in view, farthest first.</summary>
     public List<MeshRenderer> Transparent { get; } = [];
 
-    /// <summary>Renderers in view that cast a blob shadow.</summary>
-    public List<MeshRenderer> Shadows { get; } = [];
+    /// <summary>Renderers in view that cast a blob shadow, with the height of the ground beneath each.</summary>
+    public List<BlobShadow> Shadows { get; } = [];
 
     /// <summary>Particle effects with live particles.</summary>
     public List<ParticleEffect> Particles { get; } = [];
-
-    /// <summary>Where the ground is under a point (for blob shadows); null when unknown.</summary>
-    public Func<Vector3, float?>? GroundHeight { get; internal set; }
 
     /// <summary>Whether the debug view (markers, gizmos) is on.</summary>
     public bool DebugView { get; internal set; }
@@ -46,3 +43,8 @@ public sealed class RenderView
     /// <summary>Gizmo shapes drawn by the debug view.</summary>
     public Gizmos Gizmos { get; internal set; } = null!;
 }
+
+/// <summary>A soft dark patch on the ground under a vehicle.</summary>
+/// <param name="Renderer">The renderer that casts it (its box sets the patch's size and heading).</param>
+/// <param name="GroundY">Height of the ground beneath it.</param>
+public readonly record struct BlobShadow(MeshRenderer Renderer, float GroundY);
