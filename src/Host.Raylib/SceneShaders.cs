@@ -61,8 +61,9 @@ internal sealed unsafe class SceneShaders : IDisposable
             var dx = (u - 0.5f) * 2f;
             var dy = (v - 0.5f) * 2f;
             var d = MathF.Sqrt(dx * dx + dy * dy);
-            var a = MathUtil.Clamp01(1f - MathF.Pow(d, 2.2f));
-            return new Color(0f, 0f, 0f, a * a);
+            // A dark core the size of the vehicle, softening over its last third.
+            var a = MathUtil.Clamp01((1f - d) / 0.35f);
+            return new Color(0f, 0f, 0f, a * a * (3f - 2f * a));
         }, "blob shadow");
         PuffPicture = Picture.FromFunction(64, 64, static (u, v) =>
         {
