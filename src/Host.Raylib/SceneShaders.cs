@@ -13,7 +13,7 @@ internal sealed unsafe class SceneShaders : IDisposable
     private readonly int _locLightMask, _locLightPos, _locLightColor, _locLightDir, _locEmission, _locSurface;
     private readonly int _locSkyTop, _locSkyHorizon, _locSkyGround, _locSkySun, _locSkySunColor, _locStars;
     private readonly int _locTexel;
-    private readonly int _locMvp, _locModel, _locNormal, _locDiffuse;
+    private readonly int _locMvp, _locModel, _locNormal, _locDiffuse, _locTextured;
     private uint _boundTexture;
 
     [System.Runtime.InteropServices.DllImport("raylib", EntryPoint = "rlDrawVertexArrayElements")]
@@ -48,6 +48,7 @@ internal sealed unsafe class SceneShaders : IDisposable
         _locModel = Loc(Scene, "matModel");
         _locNormal = Loc(Scene, "matNormal");
         _locDiffuse = Loc(Scene, "colDiffuse");
+        _locTextured = Loc(Scene, "textured");
 
         SceneMaterial = Rl.Raylib.LoadMaterialDefault();
         SceneMaterial.Shader = Scene;
@@ -171,6 +172,8 @@ internal sealed unsafe class SceneShaders : IDisposable
         Rl.Rlgl.SetUniformMatrix(_locNormal, inverse);
         var c = new Vector4(color.R, color.G, color.B, color.A);
         Rl.Rlgl.SetUniform(_locDiffuse, &c, (int)Rl.ShaderUniformDataType.Vec4, 1);
+        var textured = texture != White.Id ? 1 : 0;
+        Rl.Rlgl.SetUniform(_locTextured, &textured, (int)Rl.ShaderUniformDataType.Int, 1);
         if (texture != _boundTexture)
         {
             Rl.Rlgl.EnableTexture(texture);

@@ -62,6 +62,7 @@ internal static class ShaderSources
         uniform vec4 lightDir[MAX_LIGHTS];
         uniform vec3 emission;
         uniform vec4 surface;
+        uniform int textured;
         out vec4 finalColor;
 
         // Colours arrive linear (squared on the CPU or in the vertex shader); sqrt takes them back.
@@ -74,9 +75,15 @@ internal static class ShaderSources
         void main()
         {
             // surface: x lit, y fogged, z glossiness, w double-sided.
-            vec4 texel = texture(texture0, fragTexCoord);
-            vec3 albedo = fragAlbedo.rgb * texel.rgb * texel.rgb;
-            float alpha = fragAlbedo.a * texel.a;
+            // Most surfaces have no picture: a software renderer's filtered fetch is worth skipping.
+            vec3 albedo = fragAlbedo.rgb;
+            float alpha = fragAlbedo.a;
+            if (textured != 0)
+            {
+                vec4 texel = texture(texture0, fragTexCoord);
+                albedo *= texel.rgb * texel.rgb;
+                alpha *= texel.a;
+            }
             vec3 color;
             if (surface.x > 0.5)
             {
