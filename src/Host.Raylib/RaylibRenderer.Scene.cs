@@ -120,9 +120,6 @@ internal sealed unsafe partial class RaylibRenderer
         }
     }
 
-    /// <summary>Most lamps that light one object: the nearest that reach it.</summary>
-    private const int LampsPerObject = 4;
-
     /// <summary>Which of the view's lamps light the box: bit i for lamp i, the nearest few that reach it.</summary>
     private int LightMask(in Bounds bounds)
     {
@@ -142,7 +139,7 @@ internal sealed unsafe partial class RaylibRenderer
         }
         var mask = 0;
         // Each lamp costs every pixel of the object; past a few, take those it is deepest inside.
-        for (var k = 0; k < Math.Min(reaching, LampsPerObject); k++)
+        for (var k = 0; k < Math.Min(reaching, ShaderSources.LightsPerObject); k++)
         {
             var best = -1;
             for (var i = 0; i < _shaders.LightCount; i++)

@@ -9,8 +9,11 @@ internal sealed unsafe class SceneShaders : IDisposable
     private readonly Vector4[] _lightPos = new Vector4[ShaderSources.MaxLights];
     private readonly Vector4[] _lightColor = new Vector4[ShaderSources.MaxLights];
     private readonly Vector4[] _lightDir = new Vector4[ShaderSources.MaxLights];
+    private readonly Vector4[] _objectPos = new Vector4[ShaderSources.LightsPerObject];
+    private readonly Vector4[] _objectColor = new Vector4[ShaderSources.LightsPerObject];
+    private readonly Vector4[] _objectDir = new Vector4[ShaderSources.LightsPerObject];
     private readonly int _locViewPos, _locSunDir, _locSunColor, _locAmbientSky, _locAmbientGround, _locFogColor, _locFogDensity;
-    private readonly int _locLightMask, _locLightPos, _locLightColor, _locLightDir, _locEmission, _locSurface;
+    private readonly int _locLightCount, _locLightPos, _locLightColor, _locLightDir, _locEmission, _locSurface;
     private readonly int _locSkyTop, _locSkyHorizon, _locSkyGround, _locSkySun, _locSkySunColor, _locStars;
     private readonly int _locTexel;
     private readonly int _locMvp, _locModel, _locNormal, _locDiffuse, _locTextured;
@@ -31,7 +34,7 @@ internal sealed unsafe class SceneShaders : IDisposable
         _locAmbientGround = Loc(Scene, "ambientGround");
         _locFogColor = Loc(Scene, "fogColor");
         _locFogDensity = Loc(Scene, "fogDensity");
-        _locLightMask = Loc(Scene, "lightMask");
+        _locLightCount = Loc(Scene, "lightCount");
         _locLightPos = Loc(Scene, "lightPos");
         _locLightColor = Loc(Scene, "lightColor");
         _locLightDir = Loc(Scene, "lightDir");
@@ -121,17 +124,7 @@ internal sealed unsafe class SceneShaders : IDisposable
             _lightColor[i] = new Vector4(ToLinear(c.R) * l.Intensity, ToLinear(c.G) * l.Intensity, ToLinear(c.B) * l.Intensity, l.Type == LightType.Spot ? 2f : 1f);
             _lightDir[i] = new Vector4(d, MathF.Cos(Math.Clamp(l.SpotAngle, 1f, 179f) * 0.5f * MathUtil.Deg2Rad));
         }
-        for (var i = count; i < ShaderSources.MaxLights; i++)
-        {
-            _lightPos[i] = new Vector4(0f, -1e6f, 0f, 0.01f);
-        }
         LightCount = count;
-        fixed (Vector4* pos = _lightPos, col = _lightColor, dir = _lightDir)
-        {
-            Rl.Raylib.SetShaderValueV(Scene, _locLightPos, pos, Rl.ShaderUniformDataType.Vec4, ShaderSources.MaxLights);
-            Rl.Raylib.SetShaderValueV(Scene, _locLightColor, col, Rl.ShaderUniformDataType.Vec4, ShaderSources.MaxLights);
-            Rl.Raylib.SetShaderValueV(Scene, _locLightDir, dir, Rl.ShaderUniformDataType.Vec4, ShaderSources.MaxLights);
-        }
 
         SetColor(Sky, _locSkyTop, env.SkyTop);
         SetColor(Sky, _locSkyHorizon, env.SkyHorizon);
@@ -196,12 +189,32 @@ internal sealed unsafe class SceneShaders : IDisposable
     /// <summary>Position and reach of lamp <paramref name="i"/> of the current view.</summary>
     public Vector4 LightSphere(int i) => _lightPos[i];
 
-    /// <summary>Sets the uniforms of one surface; bit i of <paramref name="lightMask"/> lets lamp i light it.</summary>
+    /// <summary>Sets the uniforms of one surface; bit i of <paramref name="lightMask"/> lets lamp i of the view light it.</summary>
     public void SetSurface(Color emission, bool lit, bool fogged, float gloss, bool doubleSided, int lightMask)
     {
         var e = new Vector3(ToLinear(emission.R), ToLinear(emission.G), ToLinear(emission.B));
         Rl.Rlgl.SetUniform(_locEmission, &e, (int)Rl.ShaderUniformDataType.Vec3, 1);
-        Rl.Rlgl.SetUniform(_locLightMask, &lightMask, (int)Rl.ShaderUniformDataType.Int, 1);
+        var n = 0;
+        for (var i = 0; i < LightCount && n < ShaderSources.LightsPerObject; i++)
+        {
+            if ((lightMask & (1 << i)) != 0)
+            {
+                _objectPos[n] = _lightPos[i];
+                _objectColor[n] = _lightColor[i];
+                _objectDir[n] = _lightDir[i];
+                n++;
+            }
+        }
+        Rl.Rlgl.SetUniform(_locLightCount, &n, (int)Rl.ShaderUniformDataType.Int, 1);
+        if (n > 0)
+        {
+            fixed (Vector4* pos = _objectPos, col = _objectColor, dir = _objectDir)
+            {
+                Rl.Rlgl.SetUniform(_locLightPos, pos, (int)Rl.ShaderUniformDataType.Vec4, n);
+                Rl.Rlgl.SetUniform(_locLightColor, col, (int)Rl.ShaderUniformDataType.Vec4, n);
+                Rl.Rlgl.SetUniform(_locLightDir, dir, (int)Rl.ShaderUniformDataType.Vec4, n);
+            }
+        }
         var surface = new Vector4(lit ? 1f : 0f, fogged ? 1f : 0f, MathUtil.Clamp01(gloss), doubleSided ? 1f : 0f);
         Rl.Rlgl.SetUniform(_locSurface, &surface, (int)Rl.ShaderUniformDataType.Vec4, 1);
     }
