@@ -38,6 +38,8 @@ public sealed partial class OfflineAdService : IAdService, IHostSystem, IGameSus
         Options = options ?? new OfflineAdOptions();
         _random = new Random(Options.Seed);
         host.Suspender = this;
+        // Drawn with the game's own 2D painter unless a test hands over a canvas of its own.
+        Canvas = new PainterAdCanvas(host.Graphics);
     }
 
     /// <summary>How the network behaves; changes apply to later loads.</summary>
