@@ -32,6 +32,7 @@ public sealed partial class GameHost : IDisposable
         Sequences = new SequenceRunner(this);
         Dispatcher = new MainThreadDispatcher(ex => ReportFault(Dispatcher!, "main-thread action", ex));
         FailOnComponentError = Options.FailOnComponentError;
+        AddMediaSystems();
     }
 
     /// <summary>The options the host was made with.</summary>

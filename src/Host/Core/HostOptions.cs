@@ -24,6 +24,12 @@ public sealed class HostOptions
     /// <summary>The log; a console log when null.</summary>
     public Log? Log { get; set; }
 
+    /// <summary>Width of the screen before a window reports its size (headless: the screen's width), pixels.</summary>
+    public int ScreenWidth { get; set; } = 1280;
+
+    /// <summary>Height of the screen before a window reports its size, pixels.</summary>
+    public int ScreenHeight { get; set; } = 720;
+
     /// <summary>When set, a component call that throws ends the frame with the exception (for tests).</summary>
     public bool FailOnComponentError { get; set; }
 }

@@ -1,0 +1,176 @@
+using System.Numerics;
+
+namespace TruckGame.Host;
+
+public sealed partial class Graphics
+{
+    private readonly RenderView _view = new();
+    private readonly List<Camera> _drawOrder = [];
+    private readonly List<(float Distance, Light Light)> _lightScratch = [];
+    private readonly List<(float Distance, MeshRenderer Renderer)> _transparentScratch = [];
+    private Frustum[] _frusta = new Frustum[4];
+
+    private static readonly Comparison<Camera> ByDepth = static (a, b) => a.Depth.CompareTo(b.Depth);
+    private static readonly Comparison<(float Distance, Light Light)> NearestFirst = static (a, b) => a.Distance.CompareTo(b.Distance);
+    private static readonly Comparison<(float Distance, MeshRenderer Renderer)> FarthestFirst = static (a, b) => b.Distance.CompareTo(a.Distance);
+
+    private void UpdateVisibility()
+    {
+        var cameraCount = 0;
+        foreach (var c in _cameras)
+        {
+            if (!c.IsActiveAndEnabled)
+            {
+                continue;
+            }
+            if (cameraCount == _frusta.Length)
+            {
+                Array.Resize(ref _frusta, cameraCount * 2);
+            }
+            _frusta[cameraCount++] = Frustum.FromCamera(c);
+        }
+        // Notices go out after the pass: a visibility call may add or remove renderers.
+        for (var i = 0; i < _renderers.Count; i++)
+        {
+            var r = _renderers[i];
+            var obj = r.SceneObject;
+            if (!obj.ActiveInHierarchy)
+            {
+                r.Visible = false;
+                r.PendingNotice = 0;
+                continue;
+            }
+            var bounds = r.WorldBounds;
+            var seen = false;
+            for (var k = 0; k < cameraCount && !seen; k++)
+            {
+                seen = _frusta[k].Intersects(bounds);
+            }
+            r.PendingNotice = seen == r.Visible ? 0 : seen ? 1 : -1;
+            r.Visible = seen;
+        }
+        for (var i = 0; i < _renderers.Count; i++)
+        {
+            var r = _renderers[i];
+            if (r.PendingNotice != 0)
+            {
+                var visible = r.PendingNotice > 0;
+                r.PendingNotice = 0;
+                _host.SendVisibility(r.SceneObject, visible);
+            }
+        }
+    }
+
+    private void DrawCameras(IGraphicsBackend backend)
+    {
+        _drawOrder.Clear();
+        foreach (var c in _cameras)
+        {
+            if (c.IsActiveAndEnabled)
+            {
+                _drawOrder.Add(c);
+            }
+        }
+        _drawOrder.Sort(ByDepth);
+        foreach (var c in _drawOrder)
+        {
+            BuildView(c);
+            backend.RenderView(_view);
+        }
+    }
+
+    /// <summary>Fills the view of <paramref name="camera"/> as the backend would draw it (tests use it headless).</summary>
+    public RenderView BuildView(Camera camera)
+    {
+        var v = _view;
+        v.Camera = camera;
+        v.Environment = Environment;
+        v.DebugView = DebugView;
+        v.Gizmos = Gizmos;
+        v.Opaque.Clear();
+        v.Transparent.Clear();
+        v.Shadows.Clear();
+        v.Particles.Clear();
+        v.Lights.Clear();
+
+        var eye = camera.Transform.Position;
+        var frustum = Frustum.FromCamera(camera);
+        Light? sun = null;
+        _lightScratch.Clear();
+        foreach (var l in _lights)
+        {
+            if (!l.IsShining)
+            {
+                continue;
+            }
+            if (l.Type == LightType.Directional)
+            {
+                sun ??= l;
+                continue;
+            }
+            var pos = l.Transform.Position;
+            // Lights whose reach does not touch the view cannot light anything in it.
+            if (!frustum.Intersects(new Bounds(pos, new Vector3(l.Range))))
+            {
+                continue;
+            }
+            _lightScratch.Add((Vector3.Distance(eye, pos) - l.Range * 0.5f, l));
+        }
+        _lightScratch.Sort(NearestFirst);
+        for (var i = 0; i < _lightScratch.Count && i < MaximumLocalLights; i++)
+        {
+            v.Lights.Add(_lightScratch[i].Light);
+        }
+        if (sun != null)
+        {
+            v.SunDirection = sun.Transform.Forward;
+            var c = sun.Color;
+            v.SunColor = new Color(c.R * sun.Intensity, c.G * sun.Intensity, c.B * sun.Intensity);
+        }
+        else
+        {
+            v.SunDirection = Environment.DefaultSunDirection;
+            v.SunColor = Environment.DefaultSunColor;
+        }
+
+        _transparentScratch.Clear();
+        foreach (var r in _renderers)
+        {
+            if (r.Mesh == null || !r.IsActiveAndEnabled)
+            {
+                continue;
+            }
+            var bounds = r.WorldBounds;
+            if (!frustum.Intersects(bounds))
+            {
+                continue;
+            }
+            var material = r.SharedMaterial;
+            if (material != null && material.IsTransparent)
+            {
+                _transparentScratch.Add((Vector3.DistanceSquared(eye, bounds.Center), r));
+            }
+            else
+            {
+                v.Opaque.Add(r);
+            }
+            if (r.CastsBlobShadow)
+            {
+                v.Shadows.Add(r);
+            }
+        }
+        _transparentScratch.Sort(FarthestFirst);
+        foreach (var (_, r) in _transparentScratch)
+        {
+            v.Transparent.Add(r);
+        }
+        foreach (var p in _particles)
+        {
+            if (p.ParticleCount > 0 && p.SceneObject.ActiveInHierarchy)
+            {
+                v.Particles.Add(p);
+            }
+        }
+        return v;
+    }
+}

@@ -1,0 +1,151 @@
+namespace TruckGame.Host;
+
+/// <summary>
+/// The host's drawing: cameras, lights, renderers, particle effects, the sky and fog, visibility
+/// notices and the 2D painter. Works headless (visibility, particles and a recording painter) and
+/// through an <see cref="IGraphicsBackend"/> in a window.
+/// </summary>
+/// <remarks>
+/// In the drawing phase of each frame: particles advance by the frame time; every renderer on an
+/// active object is tested against the view of every enabled camera, and the components of objects
+/// whose renderers entered or left the view of all cameras get their visibility calls; then each
+/// enabled camera is drawn by depth and 2D drawing begins. The frame is shown at the end of the
+/// frame. Main thread only.
+/// </remarks>
+public sealed partial class Graphics : IHostSystem
+{
+    /// <summary>The most point and spot lights that light one view.</summary>
+    public const int MaximumLocalLights = 8;
+
+    private readonly GameHost _host;
+    private readonly List<Camera> _cameras = [];
+    private readonly List<Light> _lights = [];
+    private readonly List<MeshRenderer> _renderers = [];
+    private readonly List<ParticleEffect> _particles = [];
+    private readonly RecordingPainter _recorder;
+    private IGraphicsBackend? _backend;
+    private bool _painting;
+
+    internal Graphics(GameHost host)
+    {
+        _host = host;
+        _recorder = new RecordingPainter(host.Screen);
+    }
+
+    /// <summary>The sky, ambient light and fog of the scene.</summary>
+    public RenderEnvironment Environment { get; } = RenderEnvironment.Day();
+
+    /// <summary>What draws the frame; null headless.</summary>
+    public IGraphicsBackend? Backend
+    {
+        get => _backend;
+        set => _backend = value;
+    }
+
+    /// <summary>The 2D painter of the frame: the backend's, or the headless recorder.</summary>
+    public IPainter2D Painter => (IPainter2D?)_backend?.Painter ?? _recorder;
+
+    /// <summary>The headless recorder (what was painted this frame when there is no backend).</summary>
+    public RecordingPainter Recorder => _recorder;
+
+    /// <summary>Gizmo shapes for the debug view.</summary>
+    public Gizmos Gizmos { get; } = new();
+
+    /// <summary>Whether the debug view (markers and gizmos) is on.</summary>
+    public bool DebugView { get; set; }
+
+    /// <summary>Every camera that has come to life and not been removed.</summary>
+    public IReadOnlyList<Camera> Cameras => _cameras;
+
+    /// <summary>Every light that has come to life and not been removed.</summary>
+    public IReadOnlyList<Light> Lights => _lights;
+
+    /// <summary>Every renderer that has come to life and not been removed.</summary>
+    public IReadOnlyList<MeshRenderer> Renderers => _renderers;
+
+    /// <summary>Every particle effect that has come to life and not been removed.</summary>
+    public IReadOnlyList<ParticleEffect> ParticleEffects => _particles;
+
+    /// <summary>The main camera: the first enabled camera tagged "MainCamera", or null.</summary>
+    public Camera? MainCamera
+    {
+        get
+        {
+            foreach (var c in _cameras)
+            {
+                if (c.IsActiveAndEnabled && c.SceneObject.Tag == Camera.MainCameraTag)
+                {
+                    return c;
+                }
+            }
+            return null;
+        }
+    }
+
+    /// <summary>Frames drawn so far.</summary>
+    public long FramesDrawn { get; private set; }
+
+    internal void Register(Camera c) => _cameras.Add(c);
+
+    internal void Unregister(Camera c) => _cameras.Remove(c);
+
+    internal void Register(Light l) => _lights.Add(l);
+
+    internal void Unregister(Light l) => _lights.Remove(l);
+
+    internal void Register(MeshRenderer r) => _renderers.Add(r);
+
+    internal void Unregister(MeshRenderer r) => _renderers.Remove(r);
+
+    internal void Register(ParticleEffect p) => _particles.Add(p);
+
+    internal void Unregister(ParticleEffect p) => _particles.Remove(p);
+
+    void IHostSystem.BeforeSceneUnload() => Environment.CopyFrom(RenderEnvironment.Day());
+
+    void IHostSystem.Draw()
+    {
+        FramesDrawn++;
+        _recorder.Reset();
+        var dt = _host.Time.DeltaTime;
+        foreach (var p in _particles)
+        {
+            p.Simulate(dt);
+        }
+        UpdateVisibility();
+        if (DebugView)
+        {
+            _host.SendMarkerDraws();
+        }
+        if (_backend != null)
+        {
+            _backend.BeginFrame(_host.Screen);
+            DrawCameras(_backend);
+            _backend.BeginPainting();
+        }
+        _painting = true;
+        Gizmos.Clear();
+    }
+
+    void IHostSystem.EndFrame()
+    {
+        if (_painting)
+        {
+            _painting = false;
+            _backend?.Present();
+        }
+    }
+
+    /// <summary>
+    /// Draws a frame while the game is suspended: the last 3D picture held still, then
+    /// <paramref name="paint"/> on top, and shows it.
+    /// </summary>
+    /// <remarks>For a full-screen ad; call it from <see cref="IGameSuspender.RunSuspendedFrame"/>.</remarks>
+    public void PresentHeldFrame(Action<IPainter2D> paint)
+    {
+        _recorder.Reset();
+        _backend?.BeginHeldFrame(_host.Screen);
+        paint(Painter);
+        _backend?.Present();
+    }
+}

@@ -1,0 +1,46 @@
+namespace TruckGame.Host;
+
+/// <summary>A light: the sun (directional), a lamp (point) or a beam (spot, such as a headlight).</summary>
+/// <remarks>
+/// A directional light shines along its object's +Z axis, a spot light along +Z within
+/// <see cref="SpotAngle"/>. The window lights each frame with the first enabled directional light
+/// as the sun and the nearest point and spot lights to the camera, up to
+/// <see cref="Graphics.MaximumLocalLights"/>. A light of intensity 0 gives no light.
+/// </remarks>
+public sealed class Light : Component
+{
+    /// <summary>Which kind of light.</summary>
+    public LightType Type { get; set; } = LightType.Point;
+
+    /// <summary>The light's colour.</summary>
+    public Color Color { get; set; } = Color.White;
+
+    /// <summary>Brightness multiplier; 0 is off, 1 is normal.</summary>
+    public float Intensity { get; set; } = 1f;
+
+    /// <summary>How far a point or spot light reaches, metres; it fades smoothly to nothing there.</summary>
+    public float Range { get; set; } = 10f;
+
+    /// <summary>Full opening angle of a spot light's cone, degrees.</summary>
+    public float SpotAngle { get; set; } = 30f;
+
+    /// <summary>Whether the light gives light this frame: enabled, active, not of zero intensity.</summary>
+    public bool IsShining => IsActiveAndEnabled && Intensity > 0f;
+
+    /// <inheritdoc />
+    protected internal override void OnCreate() => Host.Graphics.Register(this);
+
+    /// <inheritdoc />
+    protected internal override void OnRemovedFromHost() => Host.Graphics.Unregister(this);
+}
+
+/// <summary>Which kind of light.</summary>
+public enum LightType
+{
+    /// <summary>Parallel light from far away: the sun or the moon.</summary>
+    Directional,
+    /// <summary>Light from a point in all directions, fading with distance.</summary>
+    Point,
+    /// <summary>A cone of light from a point, fading with distance and towards the cone's edge.</summary>
+    Spot,
+}

@@ -1,0 +1,45 @@
+using System.Numerics;
+
+namespace TruckGame.Host;
+
+/// <summary>What one camera sees this frame, culled and sorted, as the backend draws it.</summary>
+/// <remarks>Built by <see cref="Graphics"/> in the drawing phase; its lists are reused from frame to frame.</remarks>
+public sealed class RenderView
+{
+    internal RenderView()
+    {
+    }
+
+    /// <summary>The camera.</summary>
+    public Camera Camera { get; internal set; } = null!;
+
+    /// <summary>Sky, ambient light and fog.</summary>
+    public RenderEnvironment Environment { get; internal set; } = null!;
+
+    /// <summary>Direction the sunlight travels (unit length).</summary>
+    public Vector3 SunDirection { get; internal set; }
+
+    /// <summary>Sun colour with its intensity folded in.</summary>
+    public Color SunColor { get; internal set; }
+
+    /// <summary>The point and spot lights that light this view: shining, nearest the camera first, at most <see cref="Graphics.MaximumLocalLights"/>.</summary>
+    public List<Light> Lights { get; } = [];
+
+    /// <summary>Opaque renderers in view, enabled, with a mesh.</summary>
+    public List<MeshRenderer> Opaque { get; } = [];
+
+    /// <summary>Transparent and additive renderers in view, farthest first.</summary>
+    public List<MeshRenderer> Transparent { get; } = [];
+
+    /// <summary>Renderers in view that cast a blob shadow.</summary>
+    public List<MeshRenderer> Shadows { get; } = [];
+
+    /// <summary>Particle effects with live particles.</summary>
+    public List<ParticleEffect> Particles { get; } = [];
+
+    /// <summary>Whether the debug view (markers, gizmos) is on.</summary>
+    public bool DebugView { get; internal set; }
+
+    /// <summary>Gizmo shapes drawn by the debug view.</summary>
+    public Gizmos Gizmos { get; internal set; } = null!;
+}
