@@ -1,0 +1,37 @@
+using TruckGame.Host;
+
+namespace TruckGame.Vehicle;
+
+/// <summary>What the two engine-audio components do alike on their first frame.</summary>
+internal static class EngineSoundSetup
+{
+    /// <summary>The scene-name test of the showroom: the engine stays silent there.</summary>
+    public const string GarageMarker = "Garage";
+
+    /// <summary>A flat, non-looping source for gear clicks, added to <paramref name="obj"/>.</summary>
+    public static SoundSource AddGearSource(SceneObject obj, float volume) =>
+        obj.AddComponent<SoundSource>(s =>
+        {
+            s.Loop = false;
+            s.PlayOnCreate = false;
+            s.SpatialBlend = 0f;
+            s.Volume = volume;
+        });
+
+    /// <summary>Starts the engine loop on the object's first sound source and returns that source.</summary>
+    public static SoundSource? StartEngineLoop(SceneObject obj, SoundClip? clip)
+    {
+        var source = obj.GetComponent<SoundSource>();
+        if (source != null)
+        {
+            source.Clip = clip;
+            source.Loop = true;
+            source.Play();
+        }
+        return source;
+    }
+
+    /// <summary>Whether the scene counts as the showroom: its name contains "Garage" or equals the given name.</summary>
+    public static bool IsGarage(string sceneName, string garageSceneName) =>
+        sceneName.Contains(GarageMarker, StringComparison.Ordinal) || sceneName == garageSceneName;
+}
