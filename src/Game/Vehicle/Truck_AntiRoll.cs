@@ -23,21 +23,34 @@ public sealed class Truck_AntiRoll : Component
         }
         var groundedL = Travel(WheelL, out var travelL);
         var groundedR = Travel(WheelR, out var travelR);
-        var antiRollForce = (travelL - travelR) * AntiRollValue;
-        // Travel is 0 fully compressed and 1 fully extended, so with the left side more compressed
-        // the force is negative: −F lifts the left wheel's corner and +F pulls the right one down.
+        Forces(groundedL, travelL, groundedR, travelR, AntiRollValue, out var forceL, out var forceR);
         if (groundedL)
         {
-            rigid.AddForceAtPosition(WheelL.Transform.Up * -antiRollForce, WheelL.Transform.Position);
+            rigid.AddForceAtPosition(WheelL.Transform.Up * forceL, WheelL.Transform.Position);
         }
         if (groundedR)
         {
-            rigid.AddForceAtPosition(WheelR.Transform.Up * antiRollForce, WheelR.Transform.Position);
+            rigid.AddForceAtPosition(WheelR.Transform.Up * forceR, WheelR.Transform.Position);
         }
     }
 
+    /// <summary>
+    /// The forces along each wheel's up axis: F = (travelL − travelR) × k, −F at the left wheel and
+    /// +F at the right, nothing at a wheel in the air (whose travel of 1 still counts for the other).
+    /// </summary>
+    /// <remarks>
+    /// Travel is 0 fully compressed and 1 fully extended, so with the left side more compressed F
+    /// is negative: −F lifts the left corner and +F pulls the right one down, resisting the roll.
+    /// </remarks>
+    internal static void Forces(bool groundedL, float travelL, bool groundedR, float travelR, float k, out float forceL, out float forceR)
+    {
+        var antiRollForce = (travelL - travelR) * k;
+        forceL = groundedL ? -antiRollForce : 0f;
+        forceR = groundedR ? antiRollForce : 0f;
+    }
+
     /// <summary>Extension of the wheel as a fraction of its travel; 1 (fully extended) in the air.</summary>
-    private static bool Travel(PhysicsWheel wheel, out float travel)
+    internal static bool Travel(PhysicsWheel wheel, out float travel)
     {
         if (wheel.GetGroundHit(out var hit))
         {
