@@ -11,8 +11,21 @@ public abstract partial class Collider : Component
     /// <summary>The rigid body the collider belongs to, or null for static geometry.</summary>
     public RigidBody? AttachedBody { get; internal set; }
 
+    private bool _isTrigger;
+
     /// <summary>A trigger reports entries and never pushes.</summary>
-    public bool IsTrigger { get; set; }
+    public bool IsTrigger
+    {
+        get => _isTrigger;
+        set
+        {
+            if (_isTrigger != value)
+            {
+                _isTrigger = value;
+                ShapeChanged();
+            }
+        }
+    }
 
     /// <summary>Friction coefficient of the surface.</summary>
     public float Friction { get; set; } = 0.6f;

@@ -13,22 +13,14 @@ public sealed class BoxCollider : Collider
     public Vector3 Center
     {
         get => _center;
-        set
-        {
-            _center = value;
-            ShapeChanged();
-        }
+        set => SetShape(ref _center, value);
     }
 
     /// <summary>Full extents of the box along the object's local axes, metres.</summary>
     public Vector3 Size
     {
         get => _size;
-        set
-        {
-            _size = value;
-            ShapeChanged();
-        }
+        set => SetShape(ref _size, value);
     }
 
     internal override Vector3 LocalCenter => _center;

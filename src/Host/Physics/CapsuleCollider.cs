@@ -15,44 +15,28 @@ public sealed class CapsuleCollider : Collider
     public Vector3 Center
     {
         get => _center;
-        set
-        {
-            _center = value;
-            ShapeChanged();
-        }
+        set => SetShape(ref _center, value);
     }
 
     /// <summary>Radius of the cylinder and the end caps, metres.</summary>
     public float Radius
     {
         get => _radius;
-        set
-        {
-            _radius = value;
-            ShapeChanged();
-        }
+        set => SetShape(ref _radius, value);
     }
 
     /// <summary>Full height including both end caps, metres.</summary>
     public float Height
     {
         get => _height;
-        set
-        {
-            _height = value;
-            ShapeChanged();
-        }
+        set => SetShape(ref _height, value);
     }
 
     /// <summary>The local axis the capsule runs along: 0 = X, 1 = Y, 2 = Z.</summary>
     public int Direction
     {
         get => _direction;
-        set
-        {
-            _direction = Math.Clamp(value, 0, 2);
-            ShapeChanged();
-        }
+        set => SetShape(ref _direction, Math.Clamp(value, 0, 2));
     }
 
     internal override Vector3 LocalCenter => _center;

@@ -6,6 +6,7 @@ namespace TruckGame.Host;
 public abstract partial class Collider
 {
     private Action<Transform>? _onMoved;
+    private PhysicsWorld? _world;
 
     /// <summary>The Jitter body the collider's shapes are on: its rigid body's, or a static one of its own.</summary>
     internal Jitter2.Dynamics.RigidBody? JitterBody { get; set; }
@@ -31,6 +32,8 @@ public abstract partial class Collider
 
     internal bool Registered { get; set; }
 
+    internal bool CountedAsTrigger { get; set; }
+
     /// <summary>Whether the collider can only be static geometry (triangle meshes).</summary>
     internal virtual bool StaticOnly => false;
 
@@ -46,6 +49,13 @@ public abstract partial class Collider
     /// <summary>Triangle shapes in a frame at <paramref name="scale"/> (meshes only).</summary>
     internal virtual void CreateTriangleShapes(Vector3 scale, List<RigidBodyShape> into)
     {
+    }
+
+    /// <summary>Sets a field that shapes the collider and tells the world.</summary>
+    private protected void SetShape<T>(ref T field, T value)
+    {
+        field = value;
+        ShapeChanged();
     }
 
     /// <summary>Tells the world that the collider's shape has changed.</summary>
@@ -64,7 +74,8 @@ public abstract partial class Collider
     {
         _onMoved ??= _ => OnTransformMoved();
         Transform.Moved += _onMoved;
-        PhysicsWorld.Of(Host).AddCollider(this);
+        _world = PhysicsWorld.Of(Host);
+        _world.AddCollider(this);
     }
 
     /// <inheritdoc />
@@ -79,7 +90,7 @@ public abstract partial class Collider
 
     private void OnTransformMoved()
     {
-        var world = Host.GetSystem<PhysicsWorld>();
+        var world = _world;
         if (world != null && !world.IsWritingTransforms)
         {
             NeedsRefresh = true;

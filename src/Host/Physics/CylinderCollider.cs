@@ -14,33 +14,21 @@ public sealed class CylinderCollider : Collider
     public Vector3 Center
     {
         get => _center;
-        set
-        {
-            _center = value;
-            ShapeChanged();
-        }
+        set => SetShape(ref _center, value);
     }
 
     /// <summary>Radius, metres.</summary>
     public float Radius
     {
         get => _radius;
-        set
-        {
-            _radius = value;
-            ShapeChanged();
-        }
+        set => SetShape(ref _radius, value);
     }
 
     /// <summary>Height, metres.</summary>
     public float Height
     {
         get => _height;
-        set
-        {
-            _height = value;
-            ShapeChanged();
-        }
+        set => SetShape(ref _height, value);
     }
 
     internal override Vector3 LocalCenter => _center;

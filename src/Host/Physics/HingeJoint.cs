@@ -14,7 +14,11 @@ public sealed class HingeJoint : Joint
     public Vector3 Axis
     {
         get => _axis;
-        set => _axis = value;
+        set
+        {
+            _axis = value;
+            Remake();
+        }
     }
 
     private protected override void Create(Jitter2.World world, JBody body1, JBody body2, Vector3 anchor)

@@ -129,7 +129,8 @@ public abstract class Joint : Component
         world.MarkStructureDirty();
     }
 
-    private void Remake()
+    /// <summary>Makes the joint anew at the bodies' current poses (after a change of its set-up).</summary>
+    private protected void Remake()
     {
         if (_registered)
         {

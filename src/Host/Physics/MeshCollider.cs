@@ -18,22 +18,14 @@ public sealed class MeshCollider : Collider
     public Vector3[] Vertices
     {
         get => _vertices;
-        set
-        {
-            _vertices = value ?? [];
-            ShapeChanged();
-        }
+        set => SetShape(ref _vertices, value ?? []);
     }
 
     /// <summary>Three vertex indices per triangle.</summary>
     public int[] Indices
     {
         get => _indices;
-        set
-        {
-            _indices = value ?? [];
-            ShapeChanged();
-        }
+        set => SetShape(ref _indices, value ?? []);
     }
 
     /// <summary>Number of triangles.</summary>

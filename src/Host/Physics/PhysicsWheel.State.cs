@@ -5,6 +5,7 @@ namespace TruckGame.Host;
 public sealed partial class PhysicsWheel
 {
     private Action<Transform>? _onMoved;
+    private PhysicsWorld? _world;
 
     // Pose in the body object's frame.
     private Vector3 _localPosition;
@@ -48,7 +49,8 @@ public sealed partial class PhysicsWheel
     {
         _onMoved ??= _ => OnTransformMoved();
         Transform.Moved += _onMoved;
-        PhysicsWorld.Of(Host).AddWheel(this);
+        _world = PhysicsWorld.Of(Host);
+        _world.AddWheel(this);
     }
 
     /// <inheritdoc />
@@ -65,7 +67,7 @@ public sealed partial class PhysicsWheel
 
     private void OnTransformMoved()
     {
-        var world = Host.GetSystem<PhysicsWorld>();
+        var world = _world;
         if (world != null && !world.IsWritingTransforms)
         {
             NeedsRefresh = true;

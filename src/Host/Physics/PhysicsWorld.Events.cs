@@ -23,9 +23,6 @@ public sealed partial class PhysicsWorld
     private readonly List<(Collider Trigger, Collider Other)> _pendingEntries = [];
     private readonly List<long> _keyScratch = [];
 
-    /// <summary>Contact points of the last step, for the debug view.</summary>
-    private readonly List<Vector3> _debugContacts = [];
-
     private static long PairKey(int a, int b) => a < b ? ((long)a << 32) | (uint)b : ((long)b << 32) | (uint)a;
 
     private static long TriggerKey(int trigger, int other) => ((long)trigger << 32) | (uint)other;
@@ -140,34 +137,41 @@ public sealed partial class PhysicsWorld
 
     private static bool FirstContact(ref ContactData data, JBody body1, out Vector3 point, out Vector3 normal)
     {
+        Span<Vector3> points = stackalloc Vector3[4];
+        Span<Vector3> normals = stackalloc Vector3[4];
+        var count = ContactPoints(ref data, body1, points, normals);
+        point = count > 0 ? points[0] : default;
+        normal = count > 0 ? normals[0] : default;
+        return count > 0;
+    }
+
+    /// <summary>The contact points (world) and normals in use in an arbiter; at most four.</summary>
+    internal static int ContactPoints(ref ContactData data, JBody body1, Span<Vector3> points, Span<Vector3> normals)
+    {
         var mask = data.UsageMask;
+        Vector3 origin = body1.Position;
+        var count = 0;
         if ((mask & ContactData.MaskContact0) != 0)
         {
-            point = body1.Position + data.Contact0.RelativePosition1;
-            normal = data.Contact0.Normal;
-            return true;
+            points[count] = origin + data.Contact0.RelativePosition1;
+            normals[count++] = data.Contact0.Normal;
         }
         if ((mask & ContactData.MaskContact1) != 0)
         {
-            point = body1.Position + data.Contact1.RelativePosition1;
-            normal = data.Contact1.Normal;
-            return true;
+            points[count] = origin + data.Contact1.RelativePosition1;
+            normals[count++] = data.Contact1.Normal;
         }
         if ((mask & ContactData.MaskContact2) != 0)
         {
-            point = body1.Position + data.Contact2.RelativePosition1;
-            normal = data.Contact2.Normal;
-            return true;
+            points[count] = origin + data.Contact2.RelativePosition1;
+            normals[count++] = data.Contact2.Normal;
         }
         if ((mask & ContactData.MaskContact3) != 0)
         {
-            point = body1.Position + data.Contact3.RelativePosition1;
-            normal = data.Contact3.Normal;
-            return true;
+            points[count] = origin + data.Contact3.RelativePosition1;
+            normals[count++] = data.Contact3.Normal;
         }
-        point = default;
-        normal = default;
-        return false;
+        return count;
     }
 
     /// <inheritdoc />
@@ -185,10 +189,6 @@ public sealed partial class PhysicsWorld
             var v1 = p.Velocity1 + Vector3.Cross(p.Angular1, point - p.Position1);
             var v2 = p.Velocity2 + Vector3.Cross(p.Angular2, point - p.Position2);
             var normal = p.HasPoint ? p.Normal : Vector3.Zero;
-            if (p.HasPoint)
-            {
-                _debugContacts.Add(point);
-            }
             // Jitter's normal points from body 1 towards body 2 (key 1 is body 1's shape).
             SendContact(p.A, new Contact(p.A, p.B, v1 - v2, point, -normal));
             SendContact(p.B, new Contact(p.B, p.A, v2 - v1, point, normal));
@@ -285,6 +285,8 @@ public sealed partial class PhysicsWorld
     /// <summary>Keeps triggers from pushing while it records what overlaps them.</summary>
     private sealed class TriggerFilter(PhysicsWorld world, INarrowPhaseFilter? inner) : INarrowPhaseFilter
     {
+        public INarrowPhaseFilter? Inner => inner;
+
         public bool Filter(RigidBodyShape shapeA, RigidBodyShape shapeB, ref JVector pointA, ref JVector pointB, ref JVector normal, ref float penetration)
         {
             var owners = world._shapeOwners;

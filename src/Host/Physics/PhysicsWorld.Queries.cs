@@ -78,9 +78,23 @@ public sealed partial class PhysicsWorld
         {
             w.DrawDebug(drawer);
         }
-        foreach (var p in _debugContacts)
+        foreach (var b in _bodies)
         {
-            drawer.DrawPoint(p, PhysicsDebugColor.ContactPoint);
+            foreach (var arbiter in b.JitterBody!.Contacts)
+            {
+                DrawContacts(drawer, ref arbiter.Handle.Data, arbiter.Body1);
+            }
+        }
+    }
+
+    private static void DrawContacts(IPhysicsDebugDrawer drawer, ref Jitter2.Dynamics.ContactData data, JBody body1)
+    {
+        Span<Vector3> points = stackalloc Vector3[4];
+        Span<Vector3> normals = stackalloc Vector3[4];
+        var count = ContactPoints(ref data, body1, points, normals);
+        for (var i = 0; i < count; i++)
+        {
+            drawer.DrawPoint(points[i], PhysicsDebugColor.ContactPoint);
         }
     }
 

@@ -15,6 +15,7 @@ public sealed partial class PhysicsWorld
     private readonly Dictionary<ulong, Collider> _shapeOwners = [];
     private readonly Dictionary<int, Collider> _collidersById = [];
     private int _nextColliderId;
+    private int _triggerCount;
     private bool _structureDirty;
     private bool _poseDirty;
 
@@ -56,8 +57,9 @@ public sealed partial class PhysicsWorld
                 j.DestroyConstraint(this);
             }
         }
-        _world.Remove(jb);
+        // Its velocity is read before Jitter lets go of the body's data.
         body.DropJitterBody();
+        _world.Remove(jb);
         _bodies.Remove(body);
         _structureDirty = true;
     }
@@ -314,6 +316,18 @@ public sealed partial class PhysicsWorld
         {
             _shapeOwners[s.ShapeId] = c;
         }
+        c.CountedAsTrigger = c.IsTrigger && c.Shapes.Count > 0;
+        if (c.CountedAsTrigger)
+        {
+            CountTrigger(+1);
+        }
+    }
+
+    /// <summary>The trigger filter costs a look-up per contact pair: it is in place only while there are triggers.</summary>
+    private void CountTrigger(int change)
+    {
+        _triggerCount += change;
+        _world.NarrowPhaseFilter = _triggerCount > 0 ? _narrowPhase : _narrowPhase.Inner;
     }
 
     private void DetachCollider(Collider c)
@@ -342,10 +356,21 @@ public sealed partial class PhysicsWorld
         {
             _world.Remove(jb);
         }
+        if (c.CountedAsTrigger)
+        {
+            c.CountedAsTrigger = false;
+            CountTrigger(-1);
+        }
         ForgetPairs(c);
         c.Shapes.Clear();
         c.JitterBody = null;
         c.AttachedBody = null;
+    }
+
+    internal void ReplaceShape(Collider c, RigidBodyShape old, RigidBodyShape replacement)
+    {
+        _shapeOwners.Remove(old.ShapeId);
+        _shapeOwners[replacement.ShapeId] = c;
     }
 
     /// <summary>The collider that owns a Jitter shape, or null.</summary>

@@ -8,7 +8,6 @@ public sealed partial class PhysicsWorld
     void IHostSystem.Simulate(float step)
     {
         Sync();
-        _debugContacts.Clear();
         foreach (var b in _bodies)
         {
             b.DriveKinematic(step);

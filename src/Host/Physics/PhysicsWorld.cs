@@ -30,7 +30,6 @@ public sealed partial class PhysicsWorld : IHostSystem, IDisposable
             AllowDeactivation = true,
         };
         _narrowPhase = new TriggerFilter(this, _world.NarrowPhaseFilter);
-        _world.NarrowPhaseFilter = _narrowPhase;
         _world.BroadPhaseFilter = new IgnoredPairFilter(this);
         _rayPreFilter = RayPreFilter;
     }

@@ -55,72 +55,34 @@ public sealed partial class RigidBody
     /// Adds a force through the centre of mass. Forces act in the next physics step; impulses and
     /// velocity changes at once.
     /// </summary>
-    public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force)
-    {
-        switch (mode)
-        {
-            case ForceMode.Force:
-                _pendingForce += force;
-                break;
-            case ForceMode.Acceleration:
-                _pendingForce += force * _mass;
-                break;
-            case ForceMode.Impulse:
-                ApplyImpulseNow(force, Vector3.Zero);
-                break;
-            case ForceMode.VelocityChange:
-                ApplyImpulseNow(force * _mass, Vector3.Zero);
-                break;
-        }
-        WakeUp();
-    }
+    public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force) => Add(force, Vector3.Zero, mode);
 
     /// <summary>Adds a force at a world position: a force through the centre of mass and a torque about it.</summary>
-    public void AddForceAtPosition(Vector3 force, Vector3 position, ForceMode mode = ForceMode.Force)
-    {
-        var arm = position - WorldCenterOfMass;
-        var torque = Vector3.Cross(arm, force);
-        switch (mode)
-        {
-            case ForceMode.Force:
-                _pendingForce += force;
-                _pendingTorque += torque;
-                break;
-            case ForceMode.Acceleration:
-                _pendingForce += force * _mass;
-                _pendingTorque += torque * _mass;
-                break;
-            case ForceMode.Impulse:
-                ApplyImpulseNow(force, torque);
-                break;
-            case ForceMode.VelocityChange:
-                ApplyImpulseNow(force * _mass, torque * _mass);
-                break;
-        }
-        WakeUp();
-    }
+    public void AddForceAtPosition(Vector3 force, Vector3 position, ForceMode mode = ForceMode.Force) =>
+        Add(force, Vector3.Cross(position - WorldCenterOfMass, force), mode);
 
     /// <summary>Adds a force given in the body's own axes.</summary>
     public void AddRelativeForce(Vector3 force, ForceMode mode = ForceMode.Force) =>
         AddForce(Vector3.Transform(force, Rotation), mode);
 
-    /// <summary>Adds a torque about the centre of mass, world axes (newton-metres for a force).</summary>
-    public void AddTorque(Vector3 torque, ForceMode mode = ForceMode.Force)
+    /// <summary>
+    /// Adds a torque about the centre of mass, world axes (newton-metres for a force). The
+    /// acceleration and velocity-change modes scale the torque by the mass, not by the inertia.
+    /// </summary>
+    public void AddTorque(Vector3 torque, ForceMode mode = ForceMode.Force) => Add(Vector3.Zero, torque, mode);
+
+    private void Add(Vector3 force, Vector3 torque, ForceMode mode)
     {
-        switch (mode)
+        // Acceleration and velocity change are the same as force and impulse times the mass.
+        var scale = mode is ForceMode.Acceleration or ForceMode.VelocityChange ? _mass : 1f;
+        if (mode is ForceMode.Force or ForceMode.Acceleration)
         {
-            case ForceMode.Force:
-                _pendingTorque += torque;
-                break;
-            case ForceMode.Acceleration:
-                _pendingTorque += torque * _mass;
-                break;
-            case ForceMode.Impulse:
-                ApplyImpulseNow(Vector3.Zero, torque);
-                break;
-            case ForceMode.VelocityChange:
-                ApplyImpulseNow(Vector3.Zero, torque * _mass);
-                break;
+            _pendingForce += force * scale;
+            _pendingTorque += torque * scale;
+        }
+        else
+        {
+            ApplyImpulseNow(force * scale, torque * scale);
         }
         WakeUp();
     }

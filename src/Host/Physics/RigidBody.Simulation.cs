@@ -9,6 +9,7 @@ namespace TruckGame.Host;
 public sealed partial class RigidBody
 {
     private Action<Transform>? _onMoved;
+    private PhysicsWorld? _world;
     private Vector3 _kinematicTarget;
     private Quaternion _kinematicRotationTarget;
     private bool _hasKinematicTarget;
@@ -55,7 +56,8 @@ public sealed partial class RigidBody
     {
         _onMoved ??= _ => OnTransformMoved();
         Transform.Moved += _onMoved;
-        PhysicsWorld.Of(Host).AddBody(this);
+        _world = PhysicsWorld.Of(Host);
+        _world.AddBody(this);
     }
 
     /// <inheritdoc />
@@ -70,7 +72,7 @@ public sealed partial class RigidBody
 
     private void OnTransformMoved()
     {
-        var world = Host.GetSystem<PhysicsWorld>();
+        var world = _world;
         if (world != null && !world.IsWritingTransforms && JitterBody != null)
         {
             PoseDirty = true;
@@ -200,23 +202,22 @@ public sealed partial class RigidBody
         {
             com = AutomaticCenterOfMass();
         }
-        var comJ = (JVector)com;
         var inertia = default(JSymmetricMatrix);
         var total = 0f;
         foreach (var c in Colliders)
         {
-            foreach (var s in c.Shapes)
+            if (c.Shapes.Count == 0)
             {
-                if (s is TransformedShape ts)
-                {
-                    ts.Translation = (JVector)(c.FramePosition + Vector3.Transform(c.LocalCenter * c.FrameScale, c.FrameRotation)) - comJ;
-                    if (!c.IsTrigger)
-                    {
-                        ts.CalculateMassInertia(out var i, out _, out var m);
-                        inertia += i;
-                        total += m;
-                    }
-                }
+                continue;
+            }
+            var offset = c.FramePosition + Vector3.Transform(c.LocalCenter * c.FrameScale, c.FrameRotation) - com;
+            var orientation = c.FrameRotation * c.ShapeRotation;
+            var shape = FitShape(b, c, offset, orientation);
+            if (!c.IsTrigger)
+            {
+                shape.CalculateMassInertia(out var i, out _, out var m);
+                inertia += i;
+                total += m;
             }
         }
         if (total <= 0f)
@@ -231,6 +232,40 @@ public sealed partial class RigidBody
         b.Position = objectPos + Vector3.Transform(com, rot);
     }
 
+    /// <summary>
+    /// Puts the collider's shape at its offset from the centre of mass: the bare shape when it sits
+    /// on the centre unturned (cheaper contacts), else wrapped in a transformed shape.
+    /// </summary>
+    private RigidBodyShape FitShape(JBody b, Collider c, Vector3 offset, Quaternion orientation)
+    {
+        var current = c.Shapes[0];
+        var bare = current is TransformedShape t ? t.OriginalShape : current;
+        var centred = offset.LengthSquared() < 1e-12f && MathF.Abs(orientation.W) > 0.9999999f;
+        RigidBodyShape wanted;
+        if (centred)
+        {
+            wanted = bare;
+        }
+        else if (current is TransformedShape ts)
+        {
+            ts.Translation = offset;
+            ts.Transformation = JMatrix.CreateFromQuaternion(orientation);
+            return ts;
+        }
+        else
+        {
+            wanted = new TransformedShape(bare, offset, JMatrix.CreateFromQuaternion(orientation));
+        }
+        if (wanted != current)
+        {
+            b.RemoveShape(current, MassInertiaUpdateMode.Preserve);
+            b.AddShape(wanted, MassInertiaUpdateMode.Preserve);
+            c.Shapes[0] = wanted;
+            PhysicsWorld.Of(Host).ReplaceShape(c, current, wanted);
+        }
+        return wanted;
+    }
+
     private Vector3 AutomaticCenterOfMass()
     {
         var sum = Vector3.Zero;
@@ -243,12 +278,10 @@ public sealed partial class RigidBody
             }
             foreach (var s in c.Shapes)
             {
-                if (s is TransformedShape ts)
-                {
-                    ts.OriginalShape.CalculateMassInertia(out _, out _, out var m);
-                    sum += (c.FramePosition + Vector3.Transform(c.LocalCenter * c.FrameScale, c.FrameRotation)) * m;
-                    total += m;
-                }
+                var bare = s is TransformedShape ts ? ts.OriginalShape : s;
+                bare.CalculateMassInertia(out _, out _, out var m);
+                sum += (c.FramePosition + Vector3.Transform(c.LocalCenter * c.FrameScale, c.FrameRotation)) * m;
+                total += m;
             }
         }
         return total > 0f ? sum / total : Vector3.Zero;
