@@ -39,6 +39,22 @@ internal static class CommandLine
         HelpName = "NAME",
     };
 
+    private static readonly Option<bool> FullScreen = new("--fullscreen")
+    {
+        Description = "Start full screen (borderless, at the desktop's own resolution; F11 toggles).",
+    };
+
+    private static readonly Option<string?> Screenshot = new("--screenshot")
+    {
+        Description = "Write a PNG of the window on the last frame (with --frames or --seconds; F12 takes one any time).",
+        HelpName = "PATH",
+    };
+
+    private static readonly Option<bool> Bench = new("--bench")
+    {
+        Description = "Measure frames per second in the window: a scene of terrain, road and 300 lit objects, then an empty frame.",
+    };
+
     /// <summary>The default data folder: $XDG_DATA_HOME/TruckGame on Linux, the local application data folder elsewhere.</summary>
     public static string DefaultDataDir =>
         Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create), "TruckGame");
@@ -48,7 +64,7 @@ internal static class CommandLine
     {
         var root = new RootCommand("Cargo Truck: drive a loaded truck to the finish before the timer runs out.")
         {
-            Headless, Frames, Seconds, DataDir, Scene,
+            Headless, Frames, Seconds, DataDir, Scene, FullScreen, Screenshot, Bench,
         };
         var result = root.Parse(args);
         var problems = result.Errors.Select(e => e.Message).ToList();
@@ -61,6 +77,18 @@ internal static class CommandLine
             if (result.GetResult(Seconds) != null && !(result.GetValue(Seconds) > 0 && double.IsFinite(result.GetValue(Seconds))))
             {
                 problems.Add("--seconds must be a positive number.");
+            }
+            if (result.GetValue(Headless) && (result.GetValue(Screenshot) != null || result.GetValue(FullScreen) || result.GetValue(Bench)))
+            {
+                problems.Add("--screenshot, --fullscreen and --bench need the window; leave out --headless.");
+            }
+            if (result.GetValue(Screenshot) is string shot && string.IsNullOrWhiteSpace(shot))
+            {
+                problems.Add("--screenshot needs a file path.");
+            }
+            if (result.GetValue(Screenshot) != null && result.GetResult(Frames) == null && result.GetResult(Seconds) == null)
+            {
+                problems.Add("--screenshot is taken on the last frame: give --frames or --seconds too.");
             }
         }
         if (problems.Count > 0)
@@ -83,7 +111,10 @@ internal static class CommandLine
             result.GetResult(Frames) != null ? result.GetValue(Frames) : null,
             result.GetResult(Seconds) != null ? result.GetValue(Seconds) : null,
             result.GetValue(DataDir) ?? DefaultDataDir,
-            result.GetValue(Scene));
+            result.GetValue(Scene),
+            result.GetValue(FullScreen),
+            result.GetValue(Screenshot),
+            result.GetValue(Bench));
         return (options, 0);
     }
 

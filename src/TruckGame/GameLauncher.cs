@@ -4,9 +4,12 @@ using TruckGame.Scenes;
 
 namespace TruckGame.App;
 
-/// <summary>Sets a host up from the command line, registers the scenes and runs it.</summary>
+/// <summary>Sets a host up from the command line, registers the scenes and runs it, in a window or headless.</summary>
 internal static class GameLauncher
 {
+    /// <summary>Exit code when the window cannot be opened.</summary>
+    public const int NoDisplay = 3;
+
     public static int Run(LaunchOptions options)
     {
         using var log = new Log();
@@ -24,7 +27,8 @@ internal static class GameLauncher
         var store = FileProgressStore.Open(options.DataDir, log);
         using var host = new GameHost(new HostOptions
         {
-            FixedFrameTime = 1.0 / 60.0,
+            // Headless frames are a fixed 1/60 s; in the window they follow the wall clock.
+            FixedFrameTime = options.Headless ? 1.0 / 60.0 : null,
             Log = log,
             Progress = store,
         });
@@ -36,15 +40,57 @@ internal static class GameLauncher
             Console.Error.WriteLine($"Unknown scene \"{first}\". Scenes: {string.Join(", ", host.SceneNames)}");
             return CommandLine.UsageError;
         }
-        host.LoadScene(first);
 
+        IScreenshotTaker? window = null;
+        if (!options.Headless)
+        {
+            window = WindowedRun.TryOpen(host, options, log);
+            if (window == null)
+            {
+                Console.Error.WriteLine("No window could be opened (is there a display?). Run with --headless to play without one.");
+                return NoDisplay;
+            }
+        }
+        try
+        {
+            if (options.Bench)
+            {
+                return WindowedRun.Bench(host, log);
+            }
+            host.LoadScene(first);
+            RunLoop(host, options, window);
+            host.SaveProgress();
+            log.Info(string.Create(CultureInfo.InvariantCulture,
+                $"ran {host.Time.FrameCount} frames, scene \"{host.ActiveSceneName}\", {CommandLine.FormatSeconds(host.Time.TimeSinceStart)} s simulated"));
+            return 0;
+        }
+        finally
+        {
+            (window as IDisposable)?.Dispose();
+        }
+    }
+
+    private static void RunLoop(GameHost host, LaunchOptions options, IScreenshotTaker? window)
+    {
+        var shot = options.Screenshot;
         if (options.Frames is int frames)
         {
-            host.RunFrames(frames);
+            host.RunFrames(frames - 1);
+            if (shot != null)
+            {
+                window?.RequestScreenshot(shot);
+            }
+            host.RunFrames(1);
         }
         else if (options.Seconds is double seconds)
         {
             host.RunSeconds(seconds);
+            if (shot != null && window != null)
+            {
+                // The time is up: one more frame carries the screenshot.
+                window.RequestScreenshot(shot);
+                host.RunFrames(1);
+            }
         }
         else
         {
@@ -53,10 +99,12 @@ internal static class GameLauncher
                 host.RunFrame();
             }
         }
-
-        host.SaveProgress();
-        log.Info(string.Create(CultureInfo.InvariantCulture,
-            $"ran {host.Time.FrameCount} frames, scene \"{host.ActiveSceneName}\", {CommandLine.FormatSeconds(host.Time.TimeSinceStart)} s simulated"));
-        return 0;
     }
+}
+
+/// <summary>What the launcher needs of an open window.</summary>
+internal interface IScreenshotTaker
+{
+    /// <summary>Writes the next presented frame to <paramref name="path"/>.</summary>
+    void RequestScreenshot(string path);
 }

@@ -6,4 +6,7 @@ internal sealed record LaunchOptions(
     int? Frames,
     double? Seconds,
     string DataDir,
-    string? Scene);
+    string? Scene,
+    bool FullScreen = false,
+    string? Screenshot = null,
+    bool Bench = false);

@@ -8,8 +8,12 @@ public static class GameScenes
     /// <summary>Registers the game's scenes.</summary>
     public static void Register(GameHost host)
     {
-        host.RegisterScene(SceneNames.Loading, PlaceholderScene.Builder("Loading"));
-        host.RegisterScene(SceneNames.MainMenuAndGarage, PlaceholderScene.Builder("Main menu and garage (not built yet)"));
+        host.RegisterScene(SceneNames.Loading, LoadingSceneSetup.Build);
+        host.RegisterScene(SceneNames.MainMenuAndGarage, PlaceholderScene.Builder("the main menu and garage are not built yet"));
         host.RegisterScene(SceneNames.Empty, static _ => { });
+        host.RegisterScene(SceneNames.RenderTest, RenderTestScene.Builder(night: false));
+        host.RegisterScene(SceneNames.RenderTestNight, RenderTestScene.Builder(night: true));
+        host.RegisterScene(SceneNames.RenderBench, RenderBenchScene.Build);
+        host.RegisterScene(SceneNames.AxisCheck, AxisCheckScene.Build);
     }
 }

@@ -11,4 +11,16 @@ public static class SceneNames
 
     /// <summary>An empty scene (tools and benchmarks).</summary>
     public const string Empty = "Empty";
+
+    /// <summary>The renderer's test scene by day: terrain, road, a truck-sized box.</summary>
+    public const string RenderTest = "RenderTest";
+
+    /// <summary>The renderer's test scene by night.</summary>
+    public const string RenderTestNight = "RenderTestNight";
+
+    /// <summary>A check of the axes: a red box to the right (+X) and a blue box to the left of a camera looking along +Z.</summary>
+    public const string AxisCheck = "AxisCheck";
+
+    /// <summary>The frame-rate measurement's scene: terrain, road, 300 lit objects.</summary>
+    public const string RenderBench = "RenderBench";
 }

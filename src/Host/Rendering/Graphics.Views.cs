@@ -8,11 +8,13 @@ public sealed partial class Graphics
     private readonly List<Camera> _drawOrder = [];
     private readonly List<(float Distance, Light Light)> _lightScratch = [];
     private readonly List<(float Distance, MeshRenderer Renderer)> _transparentScratch = [];
+    private readonly List<(float Distance, MeshRenderer Renderer)> _opaqueScratch = [];
     private Frustum[] _frusta = new Frustum[4];
 
     private static readonly Comparison<Camera> ByDepth = static (a, b) => a.Depth.CompareTo(b.Depth);
     private static readonly Comparison<(float Distance, Light Light)> NearestFirst = static (a, b) => a.Distance.CompareTo(b.Distance);
     private static readonly Comparison<(float Distance, MeshRenderer Renderer)> FarthestFirst = static (a, b) => b.Distance.CompareTo(a.Distance);
+    private static readonly Comparison<(float Distance, MeshRenderer Renderer)> NearestRendererFirst = static (a, b) => a.Distance.CompareTo(b.Distance);
 
     private void UpdateVisibility()
     {
@@ -79,6 +81,24 @@ public sealed partial class Graphics
         }
     }
 
+    private readonly List<MeshRenderer> _vehicleParts = [];
+
+    /// <summary>Without a ground probe: the bottom of the lowest renderer of the caster's whole object tree (its wheels).</summary>
+    private float LowestPointOfVehicle(MeshRenderer caster)
+    {
+        _vehicleParts.Clear();
+        caster.Transform.Root.SceneObject.CollectInChildren(_vehicleParts);
+        var lowest = caster.WorldBounds.Min.Y;
+        foreach (var part in _vehicleParts)
+        {
+            if (part.Mesh != null && part.IsActiveAndEnabled)
+            {
+                lowest = MathF.Min(lowest, part.WorldBounds.Min.Y);
+            }
+        }
+        return lowest;
+    }
+
     /// <summary>Fills the view of <paramref name="camera"/> as the backend would draw it (tests use it headless).</summary>
     public RenderView BuildView(Camera camera)
     {
@@ -134,6 +154,7 @@ public sealed partial class Graphics
         }
 
         _transparentScratch.Clear();
+        _opaqueScratch.Clear();
         foreach (var r in _renderers)
         {
             if (r.Mesh == null || !r.IsActiveAndEnabled)
@@ -152,12 +173,20 @@ public sealed partial class Graphics
             }
             else
             {
-                v.Opaque.Add(r);
+                // Distance to the box, not its centre, so that the ground under the camera counts as near.
+                var nearest = Vector3.Clamp(eye, bounds.Min, bounds.Max);
+                _opaqueScratch.Add((Vector3.DistanceSquared(eye, nearest), r));
             }
             if (r.CastsBlobShadow)
             {
-                v.Shadows.Add(r);
+                v.Shadows.Add(new BlobShadow(r, GroundHeight?.Invoke(bounds.Center) ?? LowestPointOfVehicle(r)));
             }
+        }
+        // Near to far, so the depth test spares what lies behind.
+        _opaqueScratch.Sort(NearestRendererFirst);
+        foreach (var (_, r) in _opaqueScratch)
+        {
+            v.Opaque.Add(r);
         }
         _transparentScratch.Sort(FarthestFirst);
         foreach (var (_, r) in _transparentScratch)

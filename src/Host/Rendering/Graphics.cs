@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace TruckGame.Host;
 
 /// <summary>
@@ -50,6 +52,12 @@ public sealed partial class Graphics : IHostSystem
 
     /// <summary>Gizmo shapes for the debug view.</summary>
     public Gizmos Gizmos { get; } = new();
+
+    /// <summary>
+    /// Where the ground is under a world point, for the blob shadows beneath vehicles (the physics
+    /// layer can answer with a ray cast); unset, a shadow lies at the bottom of its renderer's box.
+    /// </summary>
+    public Func<Vector3, float?>? GroundHeight { get; set; }
 
     /// <summary>Whether the debug view (markers and gizmos) is on.</summary>
     public bool DebugView { get; set; }

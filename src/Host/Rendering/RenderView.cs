@@ -31,8 +31,8 @@ public sealed class RenderView
     /// <summary>Transparent and additive renderers in view, farthest first.</summary>
     public List<MeshRenderer> Transparent { get; } = [];
 
-    /// <summary>Renderers in view that cast a blob shadow.</summary>
-    public List<MeshRenderer> Shadows { get; } = [];
+    /// <summary>Renderers in view that cast a blob shadow, with the height of the ground beneath each.</summary>
+    public List<BlobShadow> Shadows { get; } = [];
 
     /// <summary>Particle effects with live particles.</summary>
     public List<ParticleEffect> Particles { get; } = [];
@@ -43,3 +43,8 @@ public sealed class RenderView
     /// <summary>Gizmo shapes drawn by the debug view.</summary>
     public Gizmos Gizmos { get; internal set; } = null!;
 }
+
+/// <summary>A soft dark patch on the ground under a vehicle.</summary>
+/// <param name="Renderer">The renderer that casts it (its box sets the patch's size and heading).</param>
+/// <param name="GroundY">Height of the ground beneath it.</param>
+public readonly record struct BlobShadow(MeshRenderer Renderer, float GroundY);

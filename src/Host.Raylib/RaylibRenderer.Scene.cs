@@ -1,0 +1,259 @@
+using System.Numerics;
+using Rl = Raylib_cs;
+
+namespace TruckGame.Host.Raylib;
+
+internal sealed unsafe partial class RaylibRenderer
+{
+    private const int CullFront = 0;
+    private const int CullBack = 1;
+    private const int Quads = 0x0007;
+
+    private static readonly Material DefaultMaterial = new(new Color(0.8f, 0.8f, 0.8f), "default");
+
+    private Matrix4x4 _viewProjection;
+
+    public void RenderView(RenderView view)
+    {
+        Rl.Rlgl.DrawRenderBatchActive();
+        var camera = view.Camera;
+        var r = camera.PixelRect;
+        int x = (int)r.X, y = (int)r.Y, w = Math.Max(1, (int)r.Width), h = Math.Max(1, (int)r.Height);
+        Rl.Rlgl.Viewport(x, y, w, h);
+        Rl.Rlgl.EnableScissorTest();
+        Rl.Rlgl.Scissor(x, y, w, h);
+        Rl.Raylib.ClearBackground((camera.BackgroundColor ?? view.Environment.SkyHorizon).ToRaylib());
+
+        var eye = camera.Transform.Position;
+        Rl.Rlgl.SetMatrixProjection(Convert.Perspective(camera.FieldOfView, camera.Aspect, camera.NearClip, camera.FarClip).ToRaylib());
+        Rl.Rlgl.SetMatrixModelView(Convert.ViewForGl(camera).ToRaylib());
+        Rl.Rlgl.EnableDepthTest();
+        Rl.Rlgl.EnableBackfaceCulling();
+        Rl.Rlgl.SetCullFace(CullFront);
+
+        _viewProjection = Convert.ViewForGl(camera) * Convert.Perspective(camera.FieldOfView, camera.Aspect, camera.NearClip, camera.FarClip);
+        _shaders.SetView(view);
+        _shaders.BeginScene();
+        foreach (var renderer in view.Opaque)
+        {
+            DrawRenderer(renderer);
+        }
+        Rl.Rlgl.DisableDepthMask();
+        foreach (var shadow in view.Shadows)
+        {
+            DrawBlobShadow(shadow);
+        }
+        _shaders.EndScene();
+        // The sky goes after the opaque scene: the depth test then spares the pixels it would not show.
+        if (camera.BackgroundColor == null)
+        {
+            DrawSky(eye, camera.FarClip);
+        }
+        Rl.Rlgl.DisableDepthMask();
+        _shaders.BeginScene();
+        foreach (var renderer in view.Transparent)
+        {
+            DrawRenderer(renderer);
+        }
+        _shaders.EndScene();
+        foreach (var effect in view.Particles)
+        {
+            DrawParticles(effect, view);
+        }
+        Rl.Rlgl.DrawRenderBatchActive();
+        Rl.Rlgl.EnableDepthMask();
+        Rl.Rlgl.SetBlendMode(Rl.BlendMode.Alpha);
+        if (view.DebugView)
+        {
+            DrawGizmos(view.Gizmos);
+        }
+        Rl.Rlgl.DrawRenderBatchActive();
+        Rl.Rlgl.SetCullFace(CullBack);
+        Rl.Rlgl.DisableScissorTest();
+        Rl.Rlgl.Viewport(0, 0, _screen.Width, _screen.Height);
+    }
+
+    private void DrawSky(Vector3 eye, float far)
+    {
+        var parts = _meshes.Get(_shaders.SkyMesh);
+        var model = Matrix4x4.CreateScale(far * 0.9f) * Matrix4x4.CreateTranslation(eye);
+        Rl.Rlgl.DisableDepthMask();
+        Rl.Rlgl.DisableBackfaceCulling();
+        foreach (var part in parts)
+        {
+            Rl.Raylib.DrawMesh(part, _shaders.SkyMaterial, model.ToRaylib());
+        }
+        Rl.Rlgl.EnableBackfaceCulling();
+        Rl.Rlgl.EnableDepthMask();
+    }
+
+    private void DrawRenderer(MeshRenderer renderer)
+    {
+        var mesh = renderer.Mesh!;
+        var material = renderer.SharedMaterial ?? DefaultMaterial;
+        var transparent = material.IsTransparent;
+        var additive = material.Blend == BlendMode.Additive;
+        var picture = material.MainPicture;
+        var texture = picture != null ? _textures.Get(picture).Id : _shaders.White.Id;
+        if (additive)
+        {
+            Rl.Rlgl.SetBlendMode(Rl.BlendMode.Additive);
+        }
+        if (material.DoubleSided)
+        {
+            Rl.Rlgl.DisableBackfaceCulling();
+        }
+        var model = renderer.Transform.LocalToWorld;
+        _shaders.SetObject(model, _viewProjection, material.EffectiveColor, texture);
+        _shaders.SetSurface(material.EffectiveEmission, material.Lit, material.Fogged, material.GetFloat(Material.GlossinessProperty), material.DoubleSided, LightMask(renderer.WorldBounds));
+        foreach (var part in _meshes.Get(mesh))
+        {
+            SceneShaders.Draw(part);
+        }
+        if (material.DoubleSided)
+        {
+            Rl.Rlgl.EnableBackfaceCulling();
+        }
+        if (additive || transparent)
+        {
+            Rl.Rlgl.SetBlendMode(Rl.BlendMode.Alpha);
+        }
+    }
+
+    /// <summary>Most lamps that light one object: the nearest that reach it.</summary>
+    private const int LampsPerObject = 4;
+
+    /// <summary>Which of the view's lamps light the box: bit i for lamp i, the nearest few that reach it.</summary>
+    private int LightMask(in Bounds bounds)
+    {
+        Span<float> gap = stackalloc float[ShaderSources.MaxLights];
+        var reaching = 0;
+        for (var i = 0; i < _shaders.LightCount; i++)
+        {
+            var sphere = _shaders.LightSphere(i);
+            var centre = new Vector3(sphere.X, sphere.Y, sphere.Z);
+            var nearest = Vector3.Clamp(centre, bounds.Min, bounds.Max);
+            var d2 = Vector3.DistanceSquared(nearest, centre);
+            gap[i] = d2 < sphere.W * sphere.W ? d2 / (sphere.W * sphere.W) : float.MaxValue;
+            if (gap[i] < float.MaxValue)
+            {
+                reaching++;
+            }
+        }
+        var mask = 0;
+        // Each lamp costs every pixel of the object; past a few, take those it is deepest inside.
+        for (var k = 0; k < Math.Min(reaching, LampsPerObject); k++)
+        {
+            var best = -1;
+            for (var i = 0; i < _shaders.LightCount; i++)
+            {
+                if ((mask & (1 << i)) == 0 && gap[i] < float.MaxValue && (best < 0 || gap[i] < gap[best]))
+                {
+                    best = i;
+                }
+            }
+            mask |= 1 << best;
+        }
+        return mask;
+    }
+
+    private void DrawBlobShadow(BlobShadow shadow)
+    {
+        var renderer = shadow.Renderer;
+        var bounds = renderer.WorldBounds;
+        var center = bounds.Center;
+        var ground = shadow.GroundY;
+        var height = MathF.Max(0f, bounds.Min.Y - ground);
+        // The patch fades as the vehicle rises off the ground, and goes at 4 m.
+        var strength = MathUtil.Clamp01(1f - height / 4f);
+        if (strength <= 0f)
+        {
+            return;
+        }
+        var forward = renderer.Transform.Forward;
+        var yaw = MathF.Atan2(forward.X, forward.Z);
+        var size = renderer.Mesh!.Bounds.Size * renderer.Transform.LossyScale;
+        var model = Matrix4x4.CreateScale(size.X * 1.25f + 0.4f, 1f, size.Z * 1.15f + 0.4f)
+            * Matrix4x4.CreateRotationY(yaw)
+            * Matrix4x4.CreateTranslation(center.X, ground + 0.07f, center.Z);
+        _shaders.SetObject(model, _viewProjection, new Color(1f, 1f, 1f, 0.75f * strength), _textures.Get(_shaders.ShadowPicture).Id);
+        _shaders.SetSurface(Color.Black, lit: false, fogged: false, 0f, doubleSided: false, 0);
+        foreach (var part in _meshes.Get(_shaders.ShadowMesh))
+        {
+            SceneShaders.Draw(part);
+        }
+    }
+
+    private void DrawParticles(ParticleEffect effect, RenderView view)
+    {
+        var cam = view.Camera.Transform;
+        var right = cam.Right;
+        var up = cam.Up;
+        var eye = cam.Position;
+        var env = view.Environment;
+        // Smoke takes the light of the scene: the sky's ambient and some of the sun.
+        var light = new Color(
+            MathF.Min(1f, env.Ambient.R + view.SunColor.R * 0.55f),
+            MathF.Min(1f, env.Ambient.G + view.SunColor.G * 0.55f),
+            MathF.Min(1f, env.Ambient.B + view.SunColor.B * 0.55f));
+        Rl.Rlgl.DrawRenderBatchActive();
+        Rl.Rlgl.SetBlendMode(effect.Additive ? Rl.BlendMode.Additive : Rl.BlendMode.Alpha);
+        Rl.Rlgl.DisableBackfaceCulling();
+        Rl.Rlgl.SetTexture(_textures.Get(_shaders.PuffPicture).Id);
+        Rl.Rlgl.Begin(Quads);
+        for (var i = 0; i < effect.ParticleCount; i++)
+        {
+            var p = effect.GetParticle(i);
+            var c = effect.Additive ? p.Color : p.Color * light;
+            if (env.FogDensity > 0f)
+            {
+                var f = MathF.Exp(-MathF.Pow(env.FogDensity * Vector3.Distance(eye, p.Position), 2f));
+                c = Color.Lerp(env.FogColor.WithAlpha(c.A), c, f);
+            }
+            Rl.Rlgl.Color4ub(Color.ToByte(c.R), Color.ToByte(c.G), Color.ToByte(c.B), Color.ToByte(p.Color.A));
+            var half = p.Size * 0.5f;
+            var a = p.Position - right * half - up * half;
+            var b = p.Position - right * half + up * half;
+            var d = p.Position + right * half + up * half;
+            var e = p.Position + right * half - up * half;
+            Rl.Rlgl.TexCoord2f(0f, 1f);
+            Rl.Rlgl.Vertex3f(a.X, a.Y, a.Z);
+            Rl.Rlgl.TexCoord2f(0f, 0f);
+            Rl.Rlgl.Vertex3f(b.X, b.Y, b.Z);
+            Rl.Rlgl.TexCoord2f(1f, 0f);
+            Rl.Rlgl.Vertex3f(d.X, d.Y, d.Z);
+            Rl.Rlgl.TexCoord2f(1f, 1f);
+            Rl.Rlgl.Vertex3f(e.X, e.Y, e.Z);
+        }
+        Rl.Rlgl.End();
+        Rl.Rlgl.SetTexture(0);
+        Rl.Rlgl.DrawRenderBatchActive();
+        Rl.Rlgl.EnableBackfaceCulling();
+        Rl.Rlgl.SetBlendMode(Rl.BlendMode.Alpha);
+    }
+
+    private static void DrawGizmos(Gizmos gizmos)
+    {
+        Rl.Rlgl.DisableBackfaceCulling();
+        foreach (var g in gizmos.Shapes)
+        {
+            var c = g.Color.ToRaylib();
+            switch (g.Kind)
+            {
+                case GizmoKind.Sphere:
+                    Rl.Raylib.DrawSphere(g.A, g.B.X, c);
+                    break;
+                case GizmoKind.WireSphere:
+                    Rl.Raylib.DrawSphereWires(g.A, g.B.X, 8, 12, c);
+                    break;
+                case GizmoKind.Line:
+                    Rl.Raylib.DrawLine3D(g.A, g.B, c);
+                    break;
+                case GizmoKind.WireCube:
+                    Rl.Raylib.DrawCubeWiresV(g.A, g.B, c);
+                    break;
+            }
+        }
+        Rl.Rlgl.EnableBackfaceCulling();
+    }
+}

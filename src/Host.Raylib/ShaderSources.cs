@@ -1,0 +1,235 @@
+namespace TruckGame.Host.Raylib;
+
+/// <summary>The GLSL of the scene: one lit material shader (sun, sky and ground ambient, lamps, fog) and the sky.</summary>
+/// <remarks>
+/// Lighting runs in linear colour: colours are authored in sRGB, turned linear for the sums, tone
+/// mapped, and turned back, so that a bright headlight on dark asphalt rolls off instead of clipping.
+/// Positions and normals stay in the world's own axes, so the lighting needs no handedness flip.
+/// </remarks>
+internal static class ShaderSources
+{
+    public const int MaxLights = Graphics.MaximumLocalLights;
+
+    public const string SceneVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        uniform mat4 matModel;
+        uniform mat4 matNormal;
+        uniform vec4 colDiffuse;
+        uniform vec3 viewPos;
+        uniform float fogDensity;
+        out vec3 fragPosition;
+        out vec2 fragTexCoord;
+        out vec4 fragAlbedo;
+        out vec3 fragNormal;
+        out float fragFog;
+        void main()
+        {
+            fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
+            fragTexCoord = vertexTexCoord;
+            // Colour to linear (gamma 2) per vertex: the product of two colours squares the same either way.
+            vec4 c = vertexColor * colDiffuse;
+            fragAlbedo = vec4(c.rgb * c.rgb, c.a);
+            fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+            float d = fogDensity * length(viewPos - fragPosition);
+            fragFog = exp(-d * d);
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    public const string SceneFragment = """
+        #version 330
+        #define MAX_LIGHTS 8
+        in vec3 fragPosition;
+        in vec2 fragTexCoord;
+        in vec4 fragAlbedo;
+        in vec3 fragNormal;
+        in float fragFog;
+        uniform sampler2D texture0;
+        uniform vec3 viewPos;
+        uniform vec3 sunDir;
+        uniform vec3 sunColor;
+        uniform vec3 ambientSky;
+        uniform vec3 ambientGround;
+        uniform vec3 fogColor;
+        uniform int lightMask;
+        uniform vec4 lightPos[MAX_LIGHTS];
+        uniform vec4 lightColor[MAX_LIGHTS];
+        uniform vec4 lightDir[MAX_LIGHTS];
+        uniform vec3 emission;
+        uniform vec4 surface;
+        out vec4 finalColor;
+
+        // Colours arrive linear (squared on the CPU or in the vertex shader); sqrt takes them back.
+        vec3 tonemap(vec3 x)
+        {
+            // A filmic curve (Narkowicz's fit): a soft shoulder for highlights.
+            return clamp((x * (2.51 * x + 0.03)) / (x * (2.43 * x + 0.59) + 0.14), 0.0, 1.0);
+        }
+
+        void main()
+        {
+            // surface: x lit, y fogged, z glossiness, w double-sided.
+            vec4 texel = texture(texture0, fragTexCoord);
+            vec3 albedo = fragAlbedo.rgb * texel.rgb * texel.rgb;
+            float alpha = fragAlbedo.a * texel.a;
+            vec3 color;
+            if (surface.x > 0.5)
+            {
+                vec3 n = normalize(fragNormal);
+                // Front faces are clockwise in the world's axes, which GL calls back faces.
+                if (surface.w > 0.5 && gl_FrontFacing) n = -n;
+                vec3 light = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5);
+                float ndl = max(dot(n, -sunDir), 0.0);
+                light += sunColor * ndl;
+                vec3 spec = vec3(0.0);
+                float gloss = surface.z;
+                if (gloss > 0.0 && ndl > 0.0)
+                {
+                    vec3 v = normalize(viewPos - fragPosition);
+                    vec3 h = normalize(v - sunDir);
+                    // Powers by squaring: far cheaper than pow() on a software renderer.
+                    float s1 = max(dot(n, h), 0.0);
+                    float s2 = s1 * s1;
+                    float s4 = s2 * s2;
+                    float s8 = s4 * s4;
+                    float s16 = s8 * s8;
+                    float s64 = s16 * s16 * s16 * s16;
+                    spec = sunColor * mix(s8, s64, gloss) * gloss * 0.6;
+                }
+                for (int i = 0; i < MAX_LIGHTS; i++)
+                {
+                    if ((lightMask & (1 << i)) == 0) continue;
+                    vec3 d = lightPos[i].xyz - fragPosition;
+                    float range = lightPos[i].w;
+                    float dd2 = dot(d, d);
+                    if (dd2 >= range * range) continue;
+                    float dd = sqrt(dd2);
+                    vec3 ld = d / max(dd, 1e-4);
+                    float x = dd / range;
+                    float fade = 1.0 - x * x;
+                    fade = fade * fade / (1.0 + 2.0 * dd2 / (range + 4.0));
+                    if (lightColor[i].w > 1.5)
+                    {
+                        float outer = lightDir[i].w;
+                        fade *= smoothstep(outer, mix(outer, 1.0, 0.35), dot(-ld, lightDir[i].xyz));
+                    }
+                    light += lightColor[i].rgb * (max(dot(n, ld), 0.0) * fade * 3.0);
+                }
+                color = tonemap((albedo * light + spec) * 1.1);
+            }
+            else
+            {
+                color = albedo;
+            }
+            color += emission;
+            if (surface.y > 0.5)
+            {
+                color = mix(fogColor, color, fragFog);
+            }
+            finalColor = vec4(sqrt(color), alpha);
+        }
+        """;
+
+    public const string SkyVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        uniform mat4 mvp;
+        out vec3 direction;
+        void main()
+        {
+            direction = vertexPosition;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    public const string SkyFragment = """
+        #version 330
+        in vec3 direction;
+        uniform vec3 skyTop;
+        uniform vec3 skyHorizon;
+        uniform vec3 skyGround;
+        uniform vec3 sunDir;
+        uniform vec3 sunColor;
+        uniform float stars;
+        out vec4 finalColor;
+
+        float hash(vec3 p)
+        {
+            p = fract(p * 0.3183099 + vec3(0.1, 0.2, 0.3));
+            p *= 17.0;
+            return fract(p.x * p.y * p.z * (p.x + p.y + p.z));
+        }
+
+        void main()
+        {
+            vec3 d = normalize(direction);
+            vec3 c;
+            if (d.y >= 0.0)
+            {
+                c = mix(skyHorizon, skyTop, pow(d.y, 0.55));
+            }
+            else
+            {
+                c = mix(skyHorizon, skyGround, pow(min(1.0, -d.y * 6.0), 0.6));
+            }
+            float s = max(dot(d, -sunDir), 0.0);
+            // The sun's (or moon's) disc and its glow; at night only a faint moon.
+            vec3 sun = sunColor * (pow(s, 1800.0) * 6.0 + pow(s, 32.0) * 0.25 + pow(s, 4.0) * 0.08);
+            c += sun * (1.0 - stars * 0.5);
+            if (stars > 0.5 && d.y > 0.02)
+            {
+                // A star in a few of the cells of a fine grid, a round point at the cell's centre.
+                vec3 g = d * 420.0;
+                vec3 cell = floor(g);
+                float h = hash(cell);
+                if (h > 0.985)
+                {
+                    float r = length(fract(g) - 0.5);
+                    float twinkle = 0.45 + 0.55 * hash(cell + 7.0);
+                    c += vec3(0.9, 0.93, 1.0) * twinkle * smoothstep(0.42, 0.05, r) * smoothstep(0.02, 0.25, d.y);
+                }
+            }
+            finalColor = vec4(c, 1.0);
+        }
+        """;
+
+    public const string BlitFragment = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        uniform sampler2D texture0;
+        uniform vec2 texel;
+        out vec4 finalColor;
+        // A light FXAA-style edge blend: the drawing goes to an off-screen target without
+        // multisampling, so edges are softened here, where the picture reaches the window.
+        float luma(vec3 c) { return dot(c, vec3(0.299, 0.587, 0.114)); }
+        void main()
+        {
+            vec3 m = texture(texture0, fragTexCoord).rgb;
+            vec3 n = texture(texture0, fragTexCoord + vec2(0.0, texel.y)).rgb;
+            vec3 s = texture(texture0, fragTexCoord - vec2(0.0, texel.y)).rgb;
+            vec3 e = texture(texture0, fragTexCoord + vec2(texel.x, 0.0)).rgb;
+            vec3 w = texture(texture0, fragTexCoord - vec2(texel.x, 0.0)).rgb;
+            float lm = luma(m), ln = luma(n), ls = luma(s), le = luma(e), lw = luma(w);
+            float lo = min(lm, min(min(ln, ls), min(le, lw)));
+            float hi = max(lm, max(max(ln, ls), max(le, lw)));
+            float contrast = hi - lo;
+            if (contrast < max(0.06, hi * 0.12))
+            {
+                finalColor = vec4(m, 1.0) * fragColor;
+                return;
+            }
+            vec2 grad = vec2(abs((le - lw)), abs((ln - ls)));
+            vec2 stepDir = grad.x > grad.y ? vec2(0.0, texel.y) : vec2(texel.x, 0.0);
+            vec3 a = texture(texture0, fragTexCoord + stepDir * 0.5).rgb;
+            vec3 b = texture(texture0, fragTexCoord - stepDir * 0.5).rgb;
+            vec3 blend = (m * 2.0 + a + b + (n + s + e + w) * 0.25) / 5.0;
+            finalColor = vec4(blend, 1.0) * fragColor;
+        }
+        """;
+}

@@ -1,0 +1,131 @@
+using System.Globalization;
+using Rl = Raylib_cs;
+
+namespace TruckGame.Host.Raylib;
+
+/// <summary>
+/// The desktop window: opens it with raylib and plugs its drawing, sound, input and URL opener into
+/// a host. Also the window's own keys: F11 full screen, F12 screenshot, F3 debug view.
+/// </summary>
+/// <remarks>
+/// Raylib is loaded only when <see cref="Open"/> is called, so headless runs never touch it.
+/// Closing the window asks the host to quit; stored progress is written on the way out. Main thread only.
+/// </remarks>
+public sealed class WindowBackend : IHostSystem, IDisposable
+{
+    private readonly GameHost _host;
+    private readonly RaylibRenderer _renderer;
+    private readonly RaylibAudio? _audio;
+    private readonly WindowOptions _options;
+    private bool _fullScreen;
+    private bool _disposed;
+
+    private WindowBackend(GameHost host, WindowOptions options, RaylibRenderer renderer, RaylibAudio? audio)
+    {
+        _host = host;
+        _options = options;
+        _renderer = renderer;
+        _audio = audio;
+    }
+
+    /// <summary>Opens the window and attaches it to <paramref name="host"/>.</summary>
+    /// <exception cref="InvalidOperationException">No window could be opened (no display).</exception>
+    public static WindowBackend Open(GameHost host, WindowOptions options)
+    {
+        Rl.Raylib.SetTraceLogLevel(Rl.TraceLogLevel.Warning);
+        var flags = Rl.ConfigFlags.ResizableWindow;
+        if (options.VSync)
+        {
+            flags |= Rl.ConfigFlags.VSyncHint;
+        }
+        Rl.Raylib.SetConfigFlags(flags);
+        Rl.Raylib.InitWindow(options.Width, options.Height, options.Title);
+        if (!Rl.Raylib.IsWindowReady())
+        {
+            throw new InvalidOperationException("The window could not be opened (is there a display?).");
+        }
+        // Escape is a game key (pause), not the way out.
+        Rl.Raylib.SetExitKey(Rl.KeyboardKey.Null);
+        Rl.Raylib.SetTargetFPS(options.FrameRateCap);
+        Rl.Raylib.SetWindowMinSize(320, 180);
+
+        var renderer = new RaylibRenderer(host.Screen, host.Log);
+        var audio = options.Audio ? RaylibAudio.TryOpen(host.Log, host.Audio.Mixer.SampleRate) : null;
+        var window = new WindowBackend(host, options, renderer, audio);
+        host.Screen.SetWindowSize(Rl.Raylib.GetScreenWidth(), Rl.Raylib.GetScreenHeight());
+        host.Screen.FullScreen = options.FullScreen;
+        host.Graphics.Backend = renderer;
+        host.Audio.Backend = audio;
+        host.Input.Device = new DesktopInput(new RaylibDeviceReader(host.Screen), host.Screen);
+        host.Application.UrlOpener = new DesktopUrlOpener();
+        host.AddSystem(window);
+        window.SyncFullScreen();
+        host.Log.Info(string.Create(CultureInfo.InvariantCulture,
+            $"window {Rl.Raylib.GetScreenWidth()}x{Rl.Raylib.GetScreenHeight()}, OpenGL renderer ready"));
+        return window;
+    }
+
+    /// <summary>The font the window draws text with.</summary>
+    public string FontName => _renderer.FontName;
+
+    /// <summary>Writes the next presented frame to <paramref name="path"/> as a PNG.</summary>
+    public void RequestScreenshot(string path) => _renderer.RequestScreenshot(path);
+
+    /// <summary>The last screenshot written, or null.</summary>
+    public string? LastScreenshot => _renderer.LastScreenshot;
+
+    void IHostSystem.DrawOnTop()
+    {
+        var input = _host.Input;
+        if (input.GetKeyDown(KeyCode.F11))
+        {
+            _host.Screen.FullScreen = !_host.Screen.FullScreen;
+        }
+        if (input.GetKeyDown(KeyCode.F3))
+        {
+            _host.Graphics.DebugView = !_host.Graphics.DebugView;
+        }
+        if (input.GetKeyDown(KeyCode.F12))
+        {
+            var name = string.Create(CultureInfo.InvariantCulture, $"screenshot-{DateTime.Now:yyyyMMdd-HHmmss}-{_host.Time.FrameCount}.png");
+            RequestScreenshot(Path.Combine(_options.ScreenshotFolder, name));
+        }
+    }
+
+    void IHostSystem.EndFrame()
+    {
+        // Runs after the frame was shown, when raylib has taken in the window's events.
+        if (Rl.Raylib.WindowShouldClose())
+        {
+            _host.Quit();
+        }
+        SyncFullScreen();
+        _host.Screen.SetWindowSize(Rl.Raylib.GetScreenWidth(), Rl.Raylib.GetScreenHeight());
+    }
+
+    private void SyncFullScreen()
+    {
+        if (_host.Screen.FullScreen == _fullScreen)
+        {
+            return;
+        }
+        // Borderless at the desktop's own mode: full screen never changes the player's display mode.
+        Rl.Raylib.ToggleBorderlessWindowed();
+        _fullScreen = _host.Screen.FullScreen;
+    }
+
+    /// <summary>Closes the window and the audio device.</summary>
+    public void Dispose()
+    {
+        if (_disposed)
+        {
+            return;
+        }
+        _disposed = true;
+        _host.Graphics.Backend = null;
+        _host.Audio.Backend = null;
+        _renderer.Dispose();
+        _audio?.Dispose();
+        Rl.Raylib.CloseWindow();
+    }
+}

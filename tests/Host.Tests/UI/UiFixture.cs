@@ -1,0 +1,38 @@
+using System.Numerics;
+
+namespace TruckGame.Host.Tests.UI;
+
+/// <summary>Hosts with a canvas on a screen of a given size, and elements placed in reference pixels.</summary>
+internal static class UiFixture
+{
+    public static GameHost Host(int width = 1280, int height = 720) => new(new HostOptions
+    {
+        Log = new Log(toConsole: false),
+        FailOnComponentError = true,
+        ScreenWidth = width,
+        ScreenHeight = height,
+    });
+
+    public static SceneObject Canvas(GameHost host, int sortOrder = 0)
+    {
+        var canvas = host.CreateObject("Canvas");
+        canvas.AddComponent<Canvas>(c => c.SortOrder = sortOrder);
+        return canvas;
+    }
+
+    /// <summary>An image centred on its parent at <paramref name="position"/> with <paramref name="size"/>.</summary>
+    public static Image Image(SceneObject parent, string name, Vector2 position, Vector2 size, float rotationDegrees = 0f)
+    {
+        var obj = parent.Host.CreateObject(name, parent);
+        obj.AddComponent<RectTransform>().Place(new Vector2(0.5f, 0.5f), position, size);
+        obj.Transform.LocalEulerAngles = new Vector3(0f, 0f, rotationDegrees);
+        return obj.AddComponent<Image>();
+    }
+
+    /// <summary>The pointer at a UI point (bottom-left origin) for the scripted input (top-left origin).</summary>
+    public static void PointAt(GameHost host, Vector2 uiPoint, bool held)
+    {
+        host.Script!.PointerPosition = new Vector2(uiPoint.X, host.Screen.Height - uiPoint.Y);
+        host.Script.PointerHeld = held;
+    }
+}
