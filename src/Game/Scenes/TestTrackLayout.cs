@@ -210,7 +210,10 @@ internal static class TestTrackLayout
         }
     }
 
-    /// <summary>35 mph on the straights, 20 round the bends, 15 over the ramp.</summary>
+    /// <summary>Where the demonstration stops for a few seconds on the start straight.</summary>
+    private const float StopZ = 100f;
+
+    /// <summary>35 mph on the straights, 20 round the bends, 15 over the ramp; slowing into a stop on the start straight.</summary>
     private static float[] BuildSpeeds(Vector3[] course)
     {
         var speeds = new float[course.Length];
@@ -220,6 +223,11 @@ internal static class TestTrackLayout
             var onBend = p.Z > FarZ - 25f || p.Z < NearZ + 25f;
             var onRamp = p.X > BendRadius && p.Z < 112f && p.Z > 64f;
             speeds[i] = onBend ? 20f : onRamp ? 15f : 35f;
+            if (p.X < BendRadius && p.Z <= StopZ && p.Z > 20f)
+            {
+                // Braking into the stop: about half a mile per hour per metre left.
+                speeds[i] = MathF.Min(speeds[i], 0.55f * (StopZ - p.Z));
+            }
         }
         return speeds;
     }

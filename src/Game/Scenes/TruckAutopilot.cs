@@ -19,12 +19,17 @@ public sealed class TruckAutopilot : Component
     /// <summary>Whether the course starts again after its last waypoint; otherwise the truck stops there.</summary>
     public bool loop = true;
 
+    /// <summary>Seconds to stand, handbrake on, at a waypoint whose speed is 0, before driving on.</summary>
+    public float stopSeconds = 3f;
+
     /// <summary>The truck driven; the object tagged "Player" when not set.</summary>
     public SceneObject? truck;
 
     private const float MetresPerSecondPerMph = 1f / 2.2369363f;
+    private const float StopReach = 15f;
     private TruckCommands? commands;
     private int next;
+    private float stood;
 
     /// <summary>The waypoint being driven towards.</summary>
     public int NextWaypoint => next;
@@ -48,9 +53,22 @@ public sealed class TruckAutopilot : Component
         var position = t.Position;
         var speed = commands.ForwardSpeed;
 
-        // Move on once the waypoint is close or already behind.
+        // Move on once the waypoint is close or already behind; at a stop, once the truck has stood.
         var toNext = Flat(course[next] - position);
-        if (!Finished && (toNext.Length() < MathF.Max(4f, 0.5f * speed) || Vector3.Dot(toNext, Flat(t.Forward)) < 0f && toNext.Length() < 12f))
+        var reached = toNext.Length() < MathF.Max(4f, 0.5f * speed) || Vector3.Dot(toNext, Flat(t.Forward)) < 0f && toNext.Length() < 12f;
+        // A stop counts as reached a little short of its point: slowing into it, the truck may halt there.
+        if (!Finished && IsStop(next) && (reached || toNext.Length() < StopReach))
+        {
+            if (MathF.Abs(speed) > 0.3f || stood < stopSeconds)
+            {
+                stood += MathF.Abs(speed) <= 0.3f ? Time.DeltaTime : 0f;
+                commands.Drive(speed > 0.3f ? -1f : 0f, 0f, MathF.Abs(speed) <= 0.3f);
+                return;
+            }
+            stood = 0f;
+            reached = true;
+        }
+        if (!Finished && reached)
         {
             if (next + 1 < course.Length)
             {
@@ -82,6 +100,8 @@ public sealed class TruckAutopilot : Component
         var throttle = Math.Clamp(0.45f * error + (error > 0f ? 0.2f : 0f), -1f, 1f);
         commands.Drive(throttle, steer, false);
     }
+
+    private bool IsStop(int waypoint) => waypoint < speeds.Length && speeds[waypoint] <= 0f;
 
     /// <summary>A point about <paramref name="lookAhead"/> metres ahead along the course from the current leg.</summary>
     private Vector3 AimPoint(Vector3 position, float lookAhead)
