@@ -25,19 +25,17 @@ public sealed class TruckAudio : Component
     /// <summary>Plays the gear-shift click on the gear source (the gearbox calls it at every shift).</summary>
     public void ChangeGear()
     {
-        gearSource.Clip = gearShiftClip;
-        gearSource.Play();
+        EngineSoundSetup.Click(gearSource, gearShiftClip);
     }
 
     protected override void OnFirstFrame()
     {
         m_TruckController = GetComponent<Truck_Control>()!;
-        gearSource = EngineSoundSetup.AddGearSource(SceneObject, gearVolume);
-        audioSource = EngineSoundSetup.StartEngineLoop(SceneObject, EngineSound)!;
-
-        if (EngineSoundSetup.IsGarage(Host.ActiveSceneName, garageSceneName))
+        // In the showroom the engine starts and stops again in this same frame.
+        var silent = EngineSoundSetup.Start(this, gearVolume, EngineSound, garageSceneName, out gearSource, out var engine);
+        audioSource = engine!;
+        if (silent)
         {
-            audioSource?.Stop();
             Enabled = false;
         }
     }
@@ -47,13 +45,7 @@ public sealed class TruckAudio : Component
         audioSource.Pitch = MathF.Min(PitchMax, ULerp(PitchMin, PitchMax, m_TruckController.Revs)) * pitchMultiplier;
     }
 
-    protected override void OnContact(Contact contact)
-    {
-        if (contact.RelativeVelocity.Length() > crashVelocity && crashSound != null && !crashSound.IsPlaying)
-        {
-            crashSound.Play();
-        }
-    }
+    protected override void OnContact(Contact contact) => EngineSoundSetup.Crash(contact, crashVelocity, crashSound);
 
     private static float ULerp(float from, float to, float value) => (1f - value) * from + value * to;
 }

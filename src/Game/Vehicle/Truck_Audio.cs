@@ -28,8 +28,7 @@ public sealed class Truck_Audio : Component
     /// <summary>Plays the gear-shift click on the gear source.</summary>
     public void ChangeGear()
     {
-        gearSource.Clip = gearShiftClip;
-        gearSource.Play();
+        EngineSoundSetup.Click(gearSource, gearShiftClip);
     }
 
     protected override void OnFirstFrame()
@@ -46,12 +45,11 @@ public sealed class Truck_Audio : Component
         }
 
         m_TruckController = GetComponent<Truck_Controller>()!;
-        gearSource = EngineSoundSetup.AddGearSource(SceneObject, gearVolume);
-        audioSource = EngineSoundSetup.StartEngineLoop(SceneObject, EngineSound)!;
-
-        if (EngineSoundSetup.IsGarage(Host.ActiveSceneName, garageSceneName))
+        // In the showroom the engine starts and stops again in this same frame.
+        var silent = EngineSoundSetup.Start(this, gearVolume, EngineSound, garageSceneName, out gearSource, out var engine);
+        audioSource = engine!;
+        if (silent)
         {
-            audioSource?.Stop();
             Enabled = false;
         }
     }
@@ -61,14 +59,7 @@ public sealed class Truck_Audio : Component
         audioSource.Pitch = MathF.Min(PitchMax, ULerp(PitchMin, PitchMax, m_TruckController.Revs)) * pitchMultiplier;
     }
 
-    protected override void OnContact(Contact contact)
-    {
-        // Strictly above: a contact at exactly crashVelocity is silent.
-        if (contact.RelativeVelocity.Length() > crashVelocity && crashSound != null && !crashSound.IsPlaying)
-        {
-            crashSound.Play();
-        }
-    }
+    protected override void OnContact(Contact contact) => EngineSoundSetup.Crash(contact, crashVelocity, crashSound);
 
     private static float ULerp(float from, float to, float value) => (1f - value) * from + value * to;
 }

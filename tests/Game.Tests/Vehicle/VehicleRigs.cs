@@ -54,19 +54,7 @@ internal static class VehicleRigs
     /// <summary>A six-wheeled truck on <see cref="Truck_Controller"/> and <see cref="Truck_Audio"/>.</summary>
     public static ControllerRig ControllerTruck(GameHost host, Vector3 position, bool floating = false, Action<Truck_Controller>? setUp = null)
     {
-        var root = host.CreateObject("Truck");
-        root.Tag = "Player";
-        root.Transform.Position = position;
-        var body = root.AddComponent<RigidBody>(b =>
-        {
-            b.Mass = Mass;
-            b.UseGravity = !floating;
-        });
-        root.AddComponent<BoxCollider>(c =>
-        {
-            c.Center = new Vector3(0f, 0.9f, 0f);
-            c.Size = new Vector3(2.2f, 1f, 6.5f);
-        });
+        var (root, body) = Body(host, position, floating);
         var com = host.CreateObject("com", root, new Vector3(0f, 0.5f, 0f));
         var wheels = new PhysicsWheel[Slots.Length];
         var visuals = new Transform[Slots.Length];
@@ -109,19 +97,7 @@ internal static class VehicleRigs
     /// <summary>A truck on <see cref="Truck_Control"/> and <see cref="TruckAudio"/>: four wheels plus an extra rear pair.</summary>
     public static ControlRig ControlTruck(GameHost host, Vector3 position, bool floating = false, Action<Truck_Control>? setUp = null)
     {
-        var root = host.CreateObject("Truck");
-        root.Tag = "Player";
-        root.Transform.Position = position;
-        var body = root.AddComponent<RigidBody>(b =>
-        {
-            b.Mass = Mass;
-            b.UseGravity = !floating;
-        });
-        root.AddComponent<BoxCollider>(c =>
-        {
-            c.Center = new Vector3(0f, 0.9f, 0f);
-            c.Size = new Vector3(2.2f, 1f, 6.5f);
-        });
+        var (root, body) = Body(host, position, floating);
         var wheels = new PhysicsWheel[6];
         var visuals = new SceneObject[6];
         for (var i = 0; i < 6; i++)
@@ -167,6 +143,25 @@ internal static class VehicleRigs
             a.crashSound = crash;
         });
         return new ControlRig(root, body, control, audio, wheels, visuals, headlight, smoke, dust, backMaterial, back, engine);
+    }
+
+    /// <summary>A truck's root: tagged "Player", a 4-tonne body with a box over the wheels.</summary>
+    private static (SceneObject Root, RigidBody Body) Body(GameHost host, Vector3 position, bool floating)
+    {
+        var root = host.CreateObject("Truck");
+        root.Tag = "Player";
+        root.Transform.Position = position;
+        var body = root.AddComponent<RigidBody>(b =>
+        {
+            b.Mass = Mass;
+            b.UseGravity = !floating;
+        });
+        root.AddComponent<BoxCollider>(c =>
+        {
+            c.Center = new Vector3(0f, 0.9f, 0f);
+            c.Size = new Vector3(2.2f, 1f, 6.5f);
+        });
+        return (root, body);
     }
 
     private static Light MakeLight(GameHost host, SceneObject root, string name) =>
