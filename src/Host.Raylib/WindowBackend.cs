@@ -32,10 +32,9 @@ public sealed class WindowBackend : IHostSystem, IDisposable
     /// <exception cref="InvalidOperationException">No window could be opened (no display).</exception>
     public static WindowBackend Open(GameHost host, WindowOptions options)
     {
-        // Raylib's X11 window crashes the process rather than failing when there is no display.
-        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        if (DisplayProbe.Problem() is string problem)
         {
-            throw new InvalidOperationException("The window could not be opened: DISPLAY is not set.");
+            throw new InvalidOperationException($"The window could not be opened: {problem}.");
         }
         Rl.Raylib.SetTraceLogLevel(Rl.TraceLogLevel.Warning);
         var flags = Rl.ConfigFlags.ResizableWindow;
