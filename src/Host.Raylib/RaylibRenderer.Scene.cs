@@ -120,9 +120,6 @@ internal sealed unsafe partial class RaylibRenderer
         }
     }
 
-    /// <summary>Most lamps that light one object: the nearest that reach it.</summary>
-    private const int LampsPerObject = 4;
-
     /// <summary>Which of the view's lamps light the box: bit i for lamp i, the nearest few that reach it.</summary>
     private int LightMask(in Bounds bounds)
     {
@@ -142,7 +139,7 @@ internal sealed unsafe partial class RaylibRenderer
         }
         var mask = 0;
         // Each lamp costs every pixel of the object; past a few, take those it is deepest inside.
-        for (var k = 0; k < Math.Min(reaching, LampsPerObject); k++)
+        for (var k = 0; k < Math.Min(reaching, ShaderSources.LightsPerObject); k++)
         {
             var best = -1;
             for (var i = 0; i < _shaders.LightCount; i++)
@@ -173,10 +170,10 @@ internal sealed unsafe partial class RaylibRenderer
         var forward = renderer.Transform.Forward;
         var yaw = MathF.Atan2(forward.X, forward.Z);
         var size = renderer.Mesh!.Bounds.Size * renderer.Transform.LossyScale;
-        var model = Matrix4x4.CreateScale(size.X * 1.25f + 0.4f, 1f, size.Z * 1.15f + 0.4f)
+        var model = Matrix4x4.CreateScale(size.X * 1.35f + 0.6f, 1f, size.Z * 1.12f + 0.6f)
             * Matrix4x4.CreateRotationY(yaw)
             * Matrix4x4.CreateTranslation(center.X, ground + 0.07f, center.Z);
-        _shaders.SetObject(model, _viewProjection, new Color(1f, 1f, 1f, 0.75f * strength), _textures.Get(_shaders.ShadowPicture).Id);
+        _shaders.SetObject(model, _viewProjection, new Color(1f, 1f, 1f, 0.62f * strength), _textures.Get(_shaders.ShadowPicture).Id);
         _shaders.SetSurface(Color.Black, lit: false, fogged: false, 0f, doubleSided: false, 0);
         foreach (var part in _meshes.Get(_shaders.ShadowMesh))
         {

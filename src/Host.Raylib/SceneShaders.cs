@@ -9,12 +9,20 @@ internal sealed unsafe class SceneShaders : IDisposable
     private readonly Vector4[] _lightPos = new Vector4[ShaderSources.MaxLights];
     private readonly Vector4[] _lightColor = new Vector4[ShaderSources.MaxLights];
     private readonly Vector4[] _lightDir = new Vector4[ShaderSources.MaxLights];
+    private readonly Vector4[] _objectPos = new Vector4[ShaderSources.LightsPerObject];
+    private readonly Vector4[] _objectColor = new Vector4[ShaderSources.LightsPerObject];
+    private readonly Vector4[] _objectDir = new Vector4[ShaderSources.LightsPerObject];
     private readonly int _locViewPos, _locSunDir, _locSunColor, _locAmbientSky, _locAmbientGround, _locFogColor, _locFogDensity;
-    private readonly int _locLightMask, _locLightPos, _locLightColor, _locLightDir, _locEmission, _locSurface;
+    private readonly int _locLightCount, _locLightPos, _locLightColor, _locLightDir, _locEmission, _locSurface;
     private readonly int _locSkyTop, _locSkyHorizon, _locSkyGround, _locSkySun, _locSkySunColor, _locStars;
     private readonly int _locTexel;
-    private readonly int _locMvp, _locModel, _locNormal, _locDiffuse;
+    private readonly int _locMvp, _locModel, _locNormal, _locDiffuse, _locTextured;
     private uint _boundTexture;
+
+    // The last values sent, so that a run of objects with the same look sends each only once.
+    private Vector4 _sentDiffuse, _sentSurface;
+    private Vector3 _sentEmission;
+    private int _sentTextured, _sentLightCount;
 
     [System.Runtime.InteropServices.DllImport("raylib", EntryPoint = "rlDrawVertexArrayElements")]
     private static extern void DrawVertexArrayElements(int offset, int count, void* buffer);
@@ -31,7 +39,7 @@ internal sealed unsafe class SceneShaders : IDisposable
         _locAmbientGround = Loc(Scene, "ambientGround");
         _locFogColor = Loc(Scene, "fogColor");
         _locFogDensity = Loc(Scene, "fogDensity");
-        _locLightMask = Loc(Scene, "lightMask");
+        _locLightCount = Loc(Scene, "lightCount");
         _locLightPos = Loc(Scene, "lightPos");
         _locLightColor = Loc(Scene, "lightColor");
         _locLightDir = Loc(Scene, "lightDir");
@@ -48,6 +56,7 @@ internal sealed unsafe class SceneShaders : IDisposable
         _locModel = Loc(Scene, "matModel");
         _locNormal = Loc(Scene, "matNormal");
         _locDiffuse = Loc(Scene, "colDiffuse");
+        _locTextured = Loc(Scene, "textured");
 
         SceneMaterial = Rl.Raylib.LoadMaterialDefault();
         SceneMaterial.Shader = Scene;
@@ -61,8 +70,9 @@ internal sealed unsafe class SceneShaders : IDisposable
             var dx = (u - 0.5f) * 2f;
             var dy = (v - 0.5f) * 2f;
             var d = MathF.Sqrt(dx * dx + dy * dy);
-            var a = MathUtil.Clamp01(1f - MathF.Pow(d, 2.2f));
-            return new Color(0f, 0f, 0f, a * a);
+            // A dark core the size of the vehicle, softening over its last third.
+            var a = MathUtil.Clamp01((1f - d) / 0.35f);
+            return new Color(0f, 0f, 0f, a * a * (3f - 2f * a));
         }, "blob shadow");
         PuffPicture = Picture.FromFunction(64, 64, static (u, v) =>
         {
@@ -119,17 +129,7 @@ internal sealed unsafe class SceneShaders : IDisposable
             _lightColor[i] = new Vector4(ToLinear(c.R) * l.Intensity, ToLinear(c.G) * l.Intensity, ToLinear(c.B) * l.Intensity, l.Type == LightType.Spot ? 2f : 1f);
             _lightDir[i] = new Vector4(d, MathF.Cos(Math.Clamp(l.SpotAngle, 1f, 179f) * 0.5f * MathUtil.Deg2Rad));
         }
-        for (var i = count; i < ShaderSources.MaxLights; i++)
-        {
-            _lightPos[i] = new Vector4(0f, -1e6f, 0f, 0.01f);
-        }
         LightCount = count;
-        fixed (Vector4* pos = _lightPos, col = _lightColor, dir = _lightDir)
-        {
-            Rl.Raylib.SetShaderValueV(Scene, _locLightPos, pos, Rl.ShaderUniformDataType.Vec4, ShaderSources.MaxLights);
-            Rl.Raylib.SetShaderValueV(Scene, _locLightColor, col, Rl.ShaderUniformDataType.Vec4, ShaderSources.MaxLights);
-            Rl.Raylib.SetShaderValueV(Scene, _locLightDir, dir, Rl.ShaderUniformDataType.Vec4, ShaderSources.MaxLights);
-        }
 
         SetColor(Sky, _locSkyTop, env.SkyTop);
         SetColor(Sky, _locSkyHorizon, env.SkyHorizon);
@@ -149,6 +149,10 @@ internal sealed unsafe class SceneShaders : IDisposable
         Rl.Rlgl.EnableShader(Scene.Id);
         Rl.Rlgl.ActiveTextureSlot(0);
         _boundTexture = 0;
+        // Anything may have been sent since; send everything once more.
+        _sentDiffuse = _sentSurface = new Vector4(float.NaN);
+        _sentEmission = new Vector3(float.NaN);
+        _sentTextured = _sentLightCount = -1;
     }
 
     /// <summary>Ends drawing scene objects, leaving rlgl as raylib expects it.</summary>
@@ -169,7 +173,17 @@ internal sealed unsafe class SceneShaders : IDisposable
         Matrix4x4.Invert(model, out var inverse);
         Rl.Rlgl.SetUniformMatrix(_locNormal, inverse);
         var c = new Vector4(color.R, color.G, color.B, color.A);
-        Rl.Rlgl.SetUniform(_locDiffuse, &c, (int)Rl.ShaderUniformDataType.Vec4, 1);
+        if (c != _sentDiffuse)
+        {
+            Rl.Rlgl.SetUniform(_locDiffuse, &c, (int)Rl.ShaderUniformDataType.Vec4, 1);
+            _sentDiffuse = c;
+        }
+        var textured = texture != White.Id ? 1 : 0;
+        if (textured != _sentTextured)
+        {
+            Rl.Rlgl.SetUniform(_locTextured, &textured, (int)Rl.ShaderUniformDataType.Int, 1);
+            _sentTextured = textured;
+        }
         if (texture != _boundTexture)
         {
             Rl.Rlgl.EnableTexture(texture);
@@ -192,14 +206,46 @@ internal sealed unsafe class SceneShaders : IDisposable
     /// <summary>Position and reach of lamp <paramref name="i"/> of the current view.</summary>
     public Vector4 LightSphere(int i) => _lightPos[i];
 
-    /// <summary>Sets the uniforms of one surface; bit i of <paramref name="lightMask"/> lets lamp i light it.</summary>
+    /// <summary>Sets the uniforms of one surface; bit i of <paramref name="lightMask"/> lets lamp i of the view light it.</summary>
     public void SetSurface(Color emission, bool lit, bool fogged, float gloss, bool doubleSided, int lightMask)
     {
         var e = new Vector3(ToLinear(emission.R), ToLinear(emission.G), ToLinear(emission.B));
-        Rl.Rlgl.SetUniform(_locEmission, &e, (int)Rl.ShaderUniformDataType.Vec3, 1);
-        Rl.Rlgl.SetUniform(_locLightMask, &lightMask, (int)Rl.ShaderUniformDataType.Int, 1);
+        if (e != _sentEmission)
+        {
+            Rl.Rlgl.SetUniform(_locEmission, &e, (int)Rl.ShaderUniformDataType.Vec3, 1);
+            _sentEmission = e;
+        }
+        var n = 0;
+        for (var i = 0; i < LightCount && n < ShaderSources.LightsPerObject; i++)
+        {
+            if ((lightMask & (1 << i)) != 0)
+            {
+                _objectPos[n] = _lightPos[i];
+                _objectColor[n] = _lightColor[i];
+                _objectDir[n] = _lightDir[i];
+                n++;
+            }
+        }
+        if (n != _sentLightCount)
+        {
+            Rl.Rlgl.SetUniform(_locLightCount, &n, (int)Rl.ShaderUniformDataType.Int, 1);
+            _sentLightCount = n;
+        }
+        if (n > 0)
+        {
+            fixed (Vector4* pos = _objectPos, col = _objectColor, dir = _objectDir)
+            {
+                Rl.Rlgl.SetUniform(_locLightPos, pos, (int)Rl.ShaderUniformDataType.Vec4, n);
+                Rl.Rlgl.SetUniform(_locLightColor, col, (int)Rl.ShaderUniformDataType.Vec4, n);
+                Rl.Rlgl.SetUniform(_locLightDir, dir, (int)Rl.ShaderUniformDataType.Vec4, n);
+            }
+        }
         var surface = new Vector4(lit ? 1f : 0f, fogged ? 1f : 0f, MathUtil.Clamp01(gloss), doubleSided ? 1f : 0f);
-        Rl.Rlgl.SetUniform(_locSurface, &surface, (int)Rl.ShaderUniformDataType.Vec4, 1);
+        if (surface != _sentSurface)
+        {
+            Rl.Rlgl.SetUniform(_locSurface, &surface, (int)Rl.ShaderUniformDataType.Vec4, 1);
+            _sentSurface = surface;
+        }
     }
 
     /// <summary>Starts drawing with the edge-smoothing blit shader for a source of this size.</summary>

@@ -8,7 +8,11 @@ namespace TruckGame.Host.Raylib;
 /// </remarks>
 internal static class ShaderSources
 {
+    /// <summary>Lamps a view can hold.</summary>
     public const int MaxLights = Graphics.MaximumLocalLights;
+
+    /// <summary>Lamps one object is lit by: the nearest that reach it.</summary>
+    public const int LightsPerObject = 4;
 
     public const string SceneVertex = """
         #version 330
@@ -43,7 +47,7 @@ internal static class ShaderSources
 
     public const string SceneFragment = """
         #version 330
-        #define MAX_LIGHTS 8
+        #define MAX_LIGHTS 4
         in vec3 fragPosition;
         in vec2 fragTexCoord;
         in vec4 fragAlbedo;
@@ -56,12 +60,13 @@ internal static class ShaderSources
         uniform vec3 ambientSky;
         uniform vec3 ambientGround;
         uniform vec3 fogColor;
-        uniform int lightMask;
+        uniform int lightCount;
         uniform vec4 lightPos[MAX_LIGHTS];
         uniform vec4 lightColor[MAX_LIGHTS];
         uniform vec4 lightDir[MAX_LIGHTS];
         uniform vec3 emission;
         uniform vec4 surface;
+        uniform int textured;
         out vec4 finalColor;
 
         // Colours arrive linear (squared on the CPU or in the vertex shader); sqrt takes them back.
@@ -74,9 +79,15 @@ internal static class ShaderSources
         void main()
         {
             // surface: x lit, y fogged, z glossiness, w double-sided.
-            vec4 texel = texture(texture0, fragTexCoord);
-            vec3 albedo = fragAlbedo.rgb * texel.rgb * texel.rgb;
-            float alpha = fragAlbedo.a * texel.a;
+            // Most surfaces have no picture: a software renderer's filtered fetch is worth skipping.
+            vec3 albedo = fragAlbedo.rgb;
+            float alpha = fragAlbedo.a;
+            if (textured != 0)
+            {
+                vec4 texel = texture(texture0, fragTexCoord);
+                albedo *= texel.rgb * texel.rgb;
+                alpha *= texel.a;
+            }
             vec3 color;
             if (surface.x > 0.5)
             {
@@ -101,18 +112,18 @@ internal static class ShaderSources
                     float s64 = s16 * s16 * s16 * s16;
                     spec = sunColor * mix(s8, s64, gloss) * gloss * 0.6;
                 }
+                // The object's own few lamps, nearest first; the count is the same for every pixel,
+                // so the loop really ends early (a per-pixel skip would still cost the whole body).
                 for (int i = 0; i < MAX_LIGHTS; i++)
                 {
-                    if ((lightMask & (1 << i)) == 0) continue;
+                    if (i >= lightCount) break;
                     vec3 d = lightPos[i].xyz - fragPosition;
                     float range = lightPos[i].w;
                     float dd2 = dot(d, d);
-                    if (dd2 >= range * range) continue;
-                    float dd = sqrt(dd2);
-                    vec3 ld = d / max(dd, 1e-4);
-                    float x = dd / range;
-                    float fade = 1.0 - x * x;
-                    fade = fade * fade / (1.0 + 2.0 * dd2 / (range + 4.0));
+                    float ld2 = inversesqrt(max(dd2, 1e-8));
+                    vec3 ld = d * ld2;
+                    float x2 = min(dd2 / (range * range), 1.0);
+                    float fade = (1.0 - x2) * (1.0 - x2) / (1.0 + 2.0 * dd2 / (range + 4.0));
                     if (lightColor[i].w > 1.5)
                     {
                         float outer = lightDir[i].w;

@@ -52,7 +52,7 @@ internal static class CommandLine
 
     private static readonly Option<bool> Bench = new("--bench")
     {
-        Description = "Measure frames per second in the window: a scene of terrain, road and 300 lit objects, then an empty frame.",
+        Description = "Measure frames per second in the window: a scene of terrain, road and 300 lit objects (or --scene), then an empty frame.",
     };
 
     private static readonly Option<int> Truck = new("--truck")

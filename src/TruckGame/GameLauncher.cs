@@ -64,7 +64,7 @@ internal static class GameLauncher
         {
             if (options.Bench)
             {
-                return WindowedRun.Bench(host, log);
+                return WindowedRun.Bench(host, log, options.Scene);
             }
             host.LoadScene(first);
             RunLoop(host, options, window);

@@ -28,6 +28,8 @@ public static class LoadingSceneSetup
         {
             i.Icon = Icon.Spinner;
             i.Color = Color.White;
+            i.PanelColor = new Color(0f, 0f, 0f, 0.35f);
+            i.CornerRadius = 42f;
         });
         spinner.AddComponent<LoadingSpin>(s => s.rotationDirection = new Vector3(0f, 0f, -300f));
 

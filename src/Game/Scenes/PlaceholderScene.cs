@@ -20,9 +20,9 @@ public static class PlaceholderScene
             i.Color = Color.FromHex("#2A3646");
             i.CornerRadius = 24f;
         });
-        var title = Ui.Element(card, "Title", Ui.Top, new Vector2(0f, -70f), new Vector2(800f, 70f));
+        var title = Ui.Element(card, "Title", Ui.Top, new Vector2(0f, -40f), new Vector2(800f, 70f));
         Ui.Label(title, host.ActiveSceneName, 48f, Color.White);
-        var body = Ui.Element(card, "Text", Ui.Bottom, new Vector2(0f, 80f), new Vector2(800f, 90f));
+        var body = Ui.Element(card, "Text", Ui.Bottom, new Vector2(0f, 50f), new Vector2(800f, 90f));
         Ui.Label(body, "Placeholder scene: " + text, 28f, new Color(0.8f, 0.86f, 0.95f), shadow: false);
     };
 }

@@ -61,12 +61,12 @@ internal static class TestTruck
             var brake = Part(truck, "Brake Lamp", new Vector3(x, 1.05f, -4.22f), new Vector3(0.3f, 0.18f, 0.04f), new Material(new Color(0.55f, 0.05f, 0.05f), "brake lamp"));
             brake.Material.SetColor(Material.EmissionColorProperty, new Color(1f, 0.08f, 0.05f));
             brake.Material.SetFloat(Material.IntensityProperty, 0.35f);
-            var glow = host.CreateObject("Brake Light", truck, new Vector3(x, 0.8f, -4.9f));
+            var glow = host.CreateObject("Brake Light", truck, new Vector3(x, 0.45f, -5.3f));
             glow.AddComponent<Light>(l =>
             {
                 l.Type = LightType.Point;
                 l.Color = new Color(1f, 0.1f, 0.05f);
-                l.Range = 4f;
+                l.Range = 3.5f;
                 l.Intensity = 0.25f;
             });
             var reverse = Part(truck, "Reverse Lamp", new Vector3(x * 0.72f, 1.05f, -4.22f), new Vector3(0.16f, 0.14f, 0.04f), new Material(new Color(0.8f, 0.8f, 0.8f), "reverse lamp"));

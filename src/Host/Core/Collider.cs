@@ -9,7 +9,18 @@ namespace TruckGame.Host;
 public abstract partial class Collider : Component
 {
     /// <summary>The rigid body the collider belongs to, or null for static geometry.</summary>
-    public RigidBody? AttachedBody { get; internal set; }
+    public RigidBody? AttachedBody
+    {
+        get
+        {
+            // Colliders find their body when the world next brings itself up to date.
+            if (Registered && IsActiveAndEnabled)
+            {
+                _world?.Sync();
+            }
+            return Body;
+        }
+    }
 
     private bool _isTrigger;
 

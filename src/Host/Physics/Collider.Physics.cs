@@ -8,6 +8,9 @@ public abstract partial class Collider
     private Action<Transform>? _onMoved;
     private PhysicsWorld? _world;
 
+    /// <summary>The rigid body the collider's shapes are on, as the world last attached them.</summary>
+    internal RigidBody? Body { get; set; }
+
     /// <summary>The Jitter body the collider's shapes are on: its rigid body's, or a static one of its own.</summary>
     internal Jitter2.Dynamics.RigidBody? JitterBody { get; set; }
 

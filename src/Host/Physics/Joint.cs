@@ -100,7 +100,7 @@ public abstract class Joint : Component
         {
             return;
         }
-        var jw = world.JitterWorldForJoints;
+        var jw = world.JitterWorld;
         var b1 = own.JitterBody!;
         var b2 = _connectedBody?.JitterBody ?? jw.NullBody;
         Create(jw, b1, b2, Transform.TransformPoint(_anchor));
@@ -118,7 +118,7 @@ public abstract class Joint : Component
         {
             return;
         }
-        var jw = world.JitterWorldForJoints;
+        var jw = world.JitterWorld;
         Remove(jw);
         if (_body2 != jw.NullBody)
         {

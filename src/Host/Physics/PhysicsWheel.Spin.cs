@@ -2,7 +2,6 @@ namespace TruckGame.Host;
 
 public sealed partial class PhysicsWheel
 {
-    private float _spinBeforeStep;
     private float _brakeImpulse;
     private float _brakeLimit;
     private bool _locked;
@@ -13,7 +12,6 @@ public sealed partial class PhysicsWheel
     /// </summary>
     internal void BeginSpin(float dt)
     {
-        _spinBeforeStep = _spin;
         var inertia = Inertia;
         _spin += MotorTorque * dt / inertia;
         // Implicit, so that no damping rate can reverse the spin.

@@ -79,7 +79,7 @@ public sealed partial class PhysicsWheel
     {
         if (SceneObject != null && IsActiveAndEnabled)
         {
-            Host.GetSystem<PhysicsWorld>()?.Sync();
+            _world?.Sync();
         }
     }
 

@@ -53,8 +53,12 @@ public sealed partial class PhysicsWheel
         _forwardDir = f;
         _sidewaysDir = Vector3.Cross(normal, f);
 
-        _groundBody = hit.Collider.JitterBody is { MotionType: Jitter2.Dynamics.MotionType.Dynamic } g ? g : null;
-        _groundVelocity = _groundBody is { } gb ? (Vector3)gb.Velocity + Vector3.Cross(gb.AngularVelocity, hit.Point - (Vector3)gb.Position) : Vector3.Zero;
+        // A moving ground (a platform, another vehicle) carries the tyre; only a dynamic one is pushed back.
+        var ground = hit.Collider.JitterBody;
+        _groundBody = ground is { MotionType: Jitter2.Dynamics.MotionType.Dynamic } ? ground : null;
+        _groundVelocity = ground is { MotionType: not Jitter2.Dynamics.MotionType.Static } gb
+            ? (Vector3)gb.Velocity + Vector3.Cross(gb.AngularVelocity, hit.Point - (Vector3)gb.Position)
+            : Vector3.Zero;
 
         // Forces act at the force application point, measured up from the base of the resting wheel.
         var spring = SuspensionSpring;
@@ -64,7 +68,13 @@ public sealed partial class PhysicsWheel
         _arm = app - s.CenterOfMass;
 
         var pointVelocity = s.PointVelocity(origin) - _groundVelocity;
-        _rollingSpeed = MathF.Abs(Vector3.Dot(pointVelocity, f));
+        var vf = Vector3.Dot(pointVelocity, f);
+        var vs = Vector3.Dot(pointVelocity, _sidewaysDir);
+        _rollingSpeed = MathF.Abs(vf);
+        // Slip below walking pace is noise: measure it against at least 1 m/s.
+        var reference = MathF.Max(_rollingSpeed, 1f);
+        _forwardSlip = (_spin * radius - vf) / reference;
+        _sidewaysSlip = MathF.Atan2(vs, reference);
         var compressionSpeed = -Vector3.Dot(pointVelocity, up);
         var force = _sprungMass * gravity
             + spring.Spring * (_compression - target * travel)

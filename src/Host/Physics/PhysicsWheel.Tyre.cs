@@ -31,14 +31,6 @@ public sealed partial class PhysicsWheel
         {
             return;
         }
-        var v = s.PointVelocity(_arm + s.CenterOfMass) - _groundVelocity;
-        var vf = Vector3.Dot(v, _forwardDir);
-        var vs = Vector3.Dot(v, _sidewaysDir);
-        // Slip below walking pace is noise: measure it against at least 1 m/s.
-        var reference = MathF.Max(MathF.Abs(vf), 1f);
-        _forwardSlip = (_spinBeforeStep * Radius - vf) / reference;
-        _sidewaysSlip = MathF.Atan2(vs, reference);
-
         var forwardGrip = Grip(ForwardFriction, _forwardSlip);
         var sidewaysGrip = Grip(SidewaysFriction, _sidewaysSlip);
         _forwardLimit = forwardGrip * _load * dt;
@@ -51,10 +43,9 @@ public sealed partial class PhysicsWheel
 
         // Slip is speed-relative (slip ≈ slip velocity / |vf|), so the rising part of the curve is a
         // damper of load × slope × step / |vf| per step: its compliance is the inverse.
-        // The speed from before gravity's share of the step: a tyre at rest must hold rigidly.
-        var speed = _rollingSpeed;
-        _forwardCompliance = Compliance(ForwardFriction, speed, _load * dt);
-        _sidewaysCompliance = Compliance(SidewaysFriction, speed, _load * dt);
+        // The speed from the start of the step, before gravity's share: a tyre at rest holds rigidly.
+        _forwardCompliance = Compliance(ForwardFriction, _rollingSpeed, _load * dt);
+        _sidewaysCompliance = Compliance(SidewaysFriction, _rollingSpeed, _load * dt);
     }
 
     private static float Compliance(WheelFrictionCurve curve, float speed, float loadImpulse)

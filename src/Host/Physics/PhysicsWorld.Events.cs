@@ -213,7 +213,7 @@ public sealed partial class PhysicsWorld
     {
         var obj = to.SceneObject;
         SendContactToObject(obj, contact);
-        if (to.AttachedBody is { } body && body.SceneObject != obj)
+        if (to.Body is { } body && body.SceneObject != obj)
         {
             SendContactToObject(body.SceneObject, contact);
         }
@@ -232,7 +232,7 @@ public sealed partial class PhysicsWorld
     {
         var obj = to.SceneObject;
         SendTriggerToObject(obj, other);
-        if (to.AttachedBody is { } body && body.SceneObject != obj)
+        if (to.Body is { } body && body.SceneObject != obj)
         {
             SendTriggerToObject(body.SceneObject, other);
         }

@@ -10,8 +10,6 @@ public sealed partial class PhysicsWorld
     private static (ulong, ulong) BodyPairKey(JBody a, JBody b) =>
         a.RigidBodyId < b.RigidBodyId ? (a.RigidBodyId, b.RigidBodyId) : (b.RigidBodyId, a.RigidBodyId);
 
-    internal Jitter2.World JitterWorldForJoints => _world;
-
     internal void IgnoreCollision(JBody a, JBody b, bool ignore)
     {
         var key = BodyPairKey(a, b);

@@ -33,6 +33,14 @@ public sealed partial class PhysicsWorld
         var dir = direction / length;
         _rayIgnoredBody = ignore;
         var found = _world.DynamicTree.RayCast(origin, dir, maxDistance, _rayPreFilter, null, out var proxy, out var normal, out var lambda);
+        if (!found)
+        {
+            // Jitter's rays slip between two triangles through their shared edge: on a grid every
+            // ray down a grid line misses. Try once more a hair to the side.
+            var side = Vector3.Normalize(Vector3.Cross(dir, MathF.Abs(dir.Y) < 0.9f ? Vector3.UnitY : Vector3.UnitX));
+            var nudge = side * 7.3e-4f + Vector3.Cross(dir, side) * 4.1e-4f;
+            found = _world.DynamicTree.RayCast(origin + nudge, dir, maxDistance, _rayPreFilter, null, out proxy, out normal, out lambda);
+        }
         _rayIgnoredBody = null;
         if (!found || proxy is not RigidBodyShape shape || OwnerOf(shape) is not { } collider)
         {
@@ -55,7 +63,7 @@ public sealed partial class PhysicsWorld
         ArgumentNullException.ThrowIfNull(drawer);
         foreach (var c in _colliders)
         {
-            var color = c.IsTrigger ? PhysicsDebugColor.Trigger : c.AttachedBody != null ? PhysicsDebugColor.DynamicShape : PhysicsDebugColor.StaticShape;
+            var color = c.IsTrigger ? PhysicsDebugColor.Trigger : c.Body != null ? PhysicsDebugColor.DynamicShape : PhysicsDebugColor.StaticShape;
             if (c.StaticOnly && c.Shapes.Count > 64)
             {
                 // A ground mesh is drawn as its outline box, not as thousands of triangles.

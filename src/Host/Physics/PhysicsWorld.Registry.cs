@@ -165,7 +165,7 @@ public sealed partial class PhysicsWorld
         foreach (var c in _colliders)
         {
             var desired = c.StaticOnly ? null : NearestBody(c.Transform);
-            if (c.JitterBody == null || c.AttachedBody != desired || c.ShapeDirty)
+            if (c.JitterBody == null || c.Body != desired || c.ShapeDirty)
             {
                 DetachCollider(c);
                 AttachCollider(c, desired);
@@ -217,7 +217,7 @@ public sealed partial class PhysicsWorld
                 continue;
             }
             c.NeedsRefresh = false;
-            if (c.AttachedBody == null)
+            if (c.Body == null)
             {
                 c.JitterBody.Position = c.Transform.Position;
                 c.JitterBody.Orientation = c.Transform.Rotation;
@@ -226,13 +226,13 @@ public sealed partial class PhysicsWorld
             }
             else
             {
-                FramePose(c.Transform, c.AttachedBody.Transform, out var pos, out var rot);
+                FramePose(c.Transform, c.Body.Transform, out var pos, out var rot);
                 var scale = c.Transform.LossyScale;
                 if (Vector3.DistanceSquared(pos, c.FramePosition) > 1e-10f
                     || MathF.Abs(Quaternion.Dot(rot, c.FrameRotation)) < 0.9999999f
                     || Vector3.DistanceSquared(scale, c.FrameScale) > 1e-10f)
                 {
-                    var body = c.AttachedBody;
+                    var body = c.Body;
                     DetachCollider(c);
                     AttachCollider(c, body);
                 }
@@ -303,7 +303,7 @@ public sealed partial class PhysicsWorld
             body.JitterBody!.AddShape(ts, MassInertiaUpdateMode.Preserve);
             c.Shapes.Add(ts);
             c.JitterBody = body.JitterBody;
-            c.AttachedBody = body;
+            c.Body = body;
             body.Colliders.Add(c);
             body.MassDirty = true;
         }
@@ -328,7 +328,7 @@ public sealed partial class PhysicsWorld
             jb.BeginCollide += a => OnBeginCollide(jb, a);
             jb.EndCollide += a => OnEndCollide(jb, a);
             c.JitterBody = jb;
-            c.AttachedBody = null;
+            c.Body = null;
         }
         foreach (var s in c.Shapes)
         {
@@ -358,7 +358,7 @@ public sealed partial class PhysicsWorld
         {
             _shapeOwners.Remove(s.ShapeId);
         }
-        if (c.AttachedBody is { } body)
+        if (c.Body is { } body)
         {
             if (body.JitterBody == jb)
             {
@@ -382,7 +382,7 @@ public sealed partial class PhysicsWorld
         ForgetPairs(c);
         c.Shapes.Clear();
         c.JitterBody = null;
-        c.AttachedBody = null;
+        c.Body = null;
     }
 
     internal void ReplaceShape(Collider c, RigidBodyShape old, RigidBodyShape replacement)

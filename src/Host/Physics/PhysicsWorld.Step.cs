@@ -4,10 +4,21 @@ namespace TruckGame.Host;
 
 public sealed partial class PhysicsWorld
 {
+    private float _dampedStep;
+
     /// <inheritdoc />
     void IHostSystem.Simulate(float step)
     {
         Sync();
+        if (step != _dampedStep)
+        {
+            // Drag is per second; Jitter's damping is per step.
+            _dampedStep = step;
+            foreach (var b in _bodies)
+            {
+                b.ApplyDamping(step);
+            }
+        }
         foreach (var b in _bodies)
         {
             b.DriveKinematic(step);

@@ -54,7 +54,7 @@ public sealed partial class PhysicsWorld : IHostSystem, IDisposable
     /// <summary>True while the world writes the transforms of bodies (their moves are not the game's).</summary>
     internal bool IsWritingTransforms { get; private set; }
 
-    /// <summary>The Jitter world (for benchmarks and tests of the layer itself).</summary>
+    /// <summary>The Jitter world underneath (joints make their constraints in it; tests look into it).</summary>
     internal World JitterWorld => _world;
 
     /// <summary>The physics world of <paramref name="host"/>, added to its frame on first use.</summary>

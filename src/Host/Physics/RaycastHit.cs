@@ -10,5 +10,5 @@ namespace TruckGame.Host;
 public readonly record struct RaycastHit(Vector3 Point, Vector3 Normal, float Distance, Collider Collider)
 {
     /// <summary>The rigid body the collider belongs to, or null for static geometry.</summary>
-    public RigidBody? Body => Collider.AttachedBody;
+    public RigidBody? Body => Collider.Body;
 }

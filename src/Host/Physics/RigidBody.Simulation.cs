@@ -302,12 +302,19 @@ public sealed partial class RigidBody
 
     private void ApplyDamping()
     {
+        if (JitterBody != null)
+        {
+            ApplyDamping(Host.Time.PhysicsStep);
+        }
+    }
+
+    internal void ApplyDamping(float step)
+    {
         if (JitterBody is not { } b)
         {
             return;
         }
         // Jitter multiplies by (1 − d) each step; drag divides by (1 + drag × step).
-        var step = Host.Time.PhysicsStep;
         var linear = _drag * step / (1f + _drag * step);
         var angular = _angularDrag * step / (1f + _angularDrag * step);
         b.Damping = (Math.Clamp(linear, 0f, 1f), Math.Clamp(angular, 0f, 1f));

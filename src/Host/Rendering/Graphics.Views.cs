@@ -81,20 +81,27 @@ public sealed partial class Graphics
         }
     }
 
-    private readonly List<MeshRenderer> _vehicleParts = [];
-
     /// <summary>Without a ground probe: the bottom of the lowest renderer of the caster's whole object tree (its wheels).</summary>
-    private float LowestPointOfVehicle(MeshRenderer caster)
+    private static float LowestPointOfVehicle(MeshRenderer caster) => Lowest(caster.Transform.Root, caster.WorldBounds.Min.Y);
+
+    // Indexed rather than enumerated: the children are an interface list, whose enumerator would be allocated.
+    private static float Lowest(Transform t, float lowest)
     {
-        _vehicleParts.Clear();
-        caster.Transform.Root.SceneObject.CollectInChildren(_vehicleParts);
-        var lowest = caster.WorldBounds.Min.Y;
-        foreach (var part in _vehicleParts)
+        if (!t.SceneObject.ActiveInHierarchy)
         {
-            if (part.Mesh != null && part.IsActiveAndEnabled)
+            return lowest;
+        }
+        var components = t.SceneObject.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is MeshRenderer { Mesh: not null, IsActiveAndEnabled: true } part)
             {
                 lowest = MathF.Min(lowest, part.WorldBounds.Min.Y);
             }
+        }
+        for (var i = 0; i < t.ChildCount; i++)
+        {
+            lowest = Lowest(t.GetChild(i), lowest);
         }
         return lowest;
     }

@@ -55,4 +55,40 @@ public class CommandLineTests
             Directory.Delete(dir, recursive: true);
         }
     }
+
+    [Theory]
+    [InlineData("--headless", "--screenshot", "/tmp/x.png", "--frames", "5")]
+    [InlineData("--headless", "--fullscreen")]
+    [InlineData("--headless", "--bench")]
+    [InlineData("--screenshot", "/tmp/x.png")]
+    public void WindowFlags_AreRefused_WhereTheyCannotWork(params string[] args)
+    {
+        var error = new StringWriter();
+        var (options, exit) = CommandLine.Parse(args, TextWriter.Null, error);
+        Assert.Null(options);
+        Assert.Equal(2, exit);
+    }
+
+    [Fact]
+    public void WindowFlags_AreParsed()
+    {
+        var (options, exit) = CommandLine.Parse(["--fullscreen", "--screenshot", "/tmp/s.png", "--frames", "600"], TextWriter.Null, TextWriter.Null);
+        Assert.Equal(0, exit);
+        Assert.Equal(new LaunchOptions(false, 600, null, CommandLine.DefaultDataDir, null, FullScreen: true, Screenshot: "/tmp/s.png"), options);
+    }
+
+    [Fact]
+    public void HeadlessRun_NeverLoadsTheWindowBackend()
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "truckgame-headless-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            Assert.Equal(0, GameLauncher.Run(new LaunchOptions(true, 10, null, dir, null)));
+            Assert.DoesNotContain(AppDomain.CurrentDomain.GetAssemblies(), a => a.GetName().Name is "Raylib-cs" or "TruckGame.Host.Raylib");
+        }
+        finally
+        {
+            Directory.Delete(dir, recursive: true);
+        }
+    }
 }

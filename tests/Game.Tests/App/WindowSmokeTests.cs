@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace TruckGame.Tests.App;
 
 /// <summary>The game in a real window (under Xvfb in CI): it runs for a few seconds and its screenshot shows a picture.</summary>
@@ -36,47 +34,8 @@ public class WindowSmokeTests
         var dir = Path.Combine(Path.GetTempPath(), "truckgame-window-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(dir);
         var shot = Path.Combine(dir, "shot.png");
-        var start = new ProcessStartInfo("dotnet")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        start.ArgumentList.Add(GameAssembly());
-        foreach (var a in args)
-        {
-            start.ArgumentList.Add(a);
-        }
-        foreach (var a in new[] { "--screenshot", shot, "--data-dir", dir })
-        {
-            start.ArgumentList.Add(a);
-        }
-        using var p = Process.Start(start)!;
-        var stderr = p.StandardError.ReadToEndAsync();
-        var stdout = p.StandardOutput.ReadToEnd();
-        if (!p.WaitForExit(60_000))
-        {
-            p.Kill(entireProcessTree: true);
-            Assert.Fail("the game did not exit within a minute");
-        }
-        return (p.ExitCode, stdout + stderr.Result, shot);
-    }
-
-    /// <summary>The game's own build next to this test's: src/TruckGame/bin/&lt;configuration&gt;/net10.0/TruckGame.dll.</summary>
-    private static string GameAssembly()
-    {
-        var here = new DirectoryInfo(AppContext.BaseDirectory);
-        var framework = here.Name;
-        var configuration = here.Parent!.Name;
-        var root = here;
-        while (root != null && !File.Exists(Path.Combine(root.FullName, "TruckGame.sln")))
-        {
-            root = root.Parent;
-        }
-        Assert.NotNull(root);
-        var dll = Path.Combine(root.FullName, "src", "TruckGame", "bin", configuration, framework, "TruckGame.dll");
-        Assert.True(File.Exists(dll), $"the game is not built at {dll}");
-        return dll;
+        var (exit, output) = GameProcess.Run([.. args, "--screenshot", shot, "--data-dir", dir]);
+        return (exit, output, shot);
     }
 
     private static int DistinctColours(PngImage image)

@@ -18,7 +18,7 @@ internal static class PhysicsFixtures
     /// <summary>The wheelbase from the front axle to the middle of the rear tandem.</summary>
     public const float Wheelbase = FrontAxleZ - 0.5f * (RearAxle1Z + RearAxle2Z);
 
-    public static GameHost Host() => new(new HostOptions
+    public static GameHost NewHost() => new(new HostOptions
     {
         Log = new Log(toConsole: false),
         FailOnComponentError = true,
@@ -28,7 +28,7 @@ internal static class PhysicsFixtures
     /// <summary>A host with one scene built by <paramref name="build"/>, loaded and run for one frame.</summary>
     public static GameHost WithScene(Action<GameHost> build)
     {
-        var host = Host();
+        var host = NewHost();
         host.RegisterScene("Physics", build);
         host.LoadScene("Physics");
         host.RunFrame();

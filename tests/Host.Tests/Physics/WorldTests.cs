@@ -23,6 +23,17 @@ public class WorldTests
         }
     }
 
+    [Theory]
+    [InlineData(-8f, 0.3f)] // down a grid line
+    [InlineData(-8f, -6f)] // onto a grid corner
+    [InlineData(-7f, -5f)] // along a cell's diagonal
+    public void Raycast_FindsMeshGround_OnTriangleEdges(float x, float z)
+    {
+        using var host = WithScene(h => MeshGround(h, 10, 2f));
+        Assert.True(PhysicsWorld.Of(host).Raycast(new Vector3(x, 0.8f, z), -Vector3.UnitY, 1f, out var hit));
+        Assert.Equal(0.8f, hit.Distance, 3);
+    }
+
     [Fact]
     public void Box_RestsOnMeshGround_WithoutFallingThrough()
     {
@@ -179,7 +190,7 @@ public class WorldTests
     [Fact]
     public void SceneLoad_LeavesOnlyTheNewScenesBodies()
     {
-        using var host = PhysicsFixtures.Host();
+        using var host = NewHost();
         host.RegisterScene("A", h =>
         {
             FlatGround(h);

@@ -1,0 +1,33 @@
+using System.Numerics;
+
+namespace TruckGame.Host.Tests.Rendering;
+
+public class ShadowViewTests
+{
+    [Fact]
+    public void BlobShadow_LiesUnderTheVehicle_AtItsLowestPart_OrWhereTheProbeSays()
+    {
+        using var host = TestHost.Create();
+        var cam = host.CreateObject("Camera");
+        cam.Tag = Camera.MainCameraTag;
+        cam.Transform.Position = new Vector3(0f, 5f, -10f);
+        cam.Transform.LookAt(Vector3.Zero);
+        var camera = cam.AddComponent<Camera>();
+        var truck = host.CreateObject("Truck");
+        var body = host.CreateObject("Body", truck, new Vector3(0f, 1f, 0f));
+        var r = body.AddComponent<MeshRenderer>(m =>
+        {
+            m.Mesh = MeshBuilder.Box(new Vector3(2f, 0.5f, 6f));
+            m.CastsBlobShadow = true;
+        });
+        host.CreateObject("Wheel", truck, new Vector3(1f, 0.5f, 2f)).AddComponent<MeshRenderer>(m => m.Mesh = MeshBuilder.Wheel(0.5f, 0.3f));
+        host.RunFrame();
+
+        var shadow = Assert.Single(host.Graphics.BuildView(camera).Shadows);
+        Assert.Same(r, shadow.Renderer);
+        Assert.Equal(0f, shadow.GroundY, 3);
+
+        host.Graphics.GroundHeight = p => -2f;
+        Assert.Equal(-2f, Assert.Single(host.Graphics.BuildView(camera).Shadows).GroundY);
+    }
+}
