@@ -5,11 +5,9 @@ namespace TruckGame.Host.Raylib;
 
 /// <summary>Uploads host meshes to the GPU on first use and again when they change; frees those no longer referenced.</summary>
 /// <remarks>Raylib's meshes use 16-bit indices, so a mesh of more vertices goes up in parts.</remarks>
-internal sealed unsafe class GpuMeshes : IDisposable
+internal sealed unsafe class GpuMeshes : GpuCache<Mesh, GpuMeshes.Uploaded>
 {
     private const int MaxVertices = 65000;
-
-    private readonly List<(WeakReference<Mesh> Owner, Uploaded Data)> _all = [];
 
     internal sealed class Uploaded
     {
@@ -24,7 +22,7 @@ internal sealed unsafe class GpuMeshes : IDisposable
         {
             up = new Uploaded();
             mesh.BackendData = up;
-            _all.Add((new WeakReference<Mesh>(mesh), up));
+            Track(mesh, up);
         }
         if (up.Version != mesh.Version)
         {
@@ -35,29 +33,7 @@ internal sealed unsafe class GpuMeshes : IDisposable
         return up.Parts;
     }
 
-    /// <summary>Frees the GPU copies of meshes that the game has let go of.</summary>
-    public void Collect()
-    {
-        for (var i = _all.Count - 1; i >= 0; i--)
-        {
-            if (!_all[i].Owner.TryGetTarget(out _))
-            {
-                Free(_all[i].Data);
-                _all.RemoveAt(i);
-            }
-        }
-    }
-
-    public void Dispose()
-    {
-        foreach (var (_, data) in _all)
-        {
-            Free(data);
-        }
-        _all.Clear();
-    }
-
-    private static void Free(Uploaded up)
+    protected override void Free(Uploaded up)
     {
         foreach (var part in up.Parts)
         {

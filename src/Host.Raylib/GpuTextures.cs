@@ -3,10 +3,8 @@ using Rl = Raylib_cs;
 namespace TruckGame.Host.Raylib;
 
 /// <summary>Uploads host pictures as textures on first use and again when they change; frees those no longer referenced.</summary>
-internal sealed unsafe class GpuTextures : IDisposable
+internal sealed unsafe class GpuTextures : GpuCache<Picture, GpuTextures.Uploaded>
 {
-    private readonly List<(WeakReference<Picture> Owner, Uploaded Data)> _all = [];
-
     internal sealed class Uploaded
     {
         public Rl.Texture2D Texture;
@@ -20,7 +18,7 @@ internal sealed unsafe class GpuTextures : IDisposable
         {
             up = new Uploaded();
             picture.BackendData = up;
-            _all.Add((new WeakReference<Picture>(picture), up));
+            Track(picture, up);
         }
         if (up.Version != picture.Version)
         {
@@ -52,29 +50,7 @@ internal sealed unsafe class GpuTextures : IDisposable
         return up.Texture;
     }
 
-    /// <summary>Frees the textures of pictures that the game has let go of.</summary>
-    public void Collect()
-    {
-        for (var i = _all.Count - 1; i >= 0; i--)
-        {
-            if (!_all[i].Owner.TryGetTarget(out _))
-            {
-                Free(_all[i].Data);
-                _all.RemoveAt(i);
-            }
-        }
-    }
-
-    public void Dispose()
-    {
-        foreach (var (_, data) in _all)
-        {
-            Free(data);
-        }
-        _all.Clear();
-    }
-
-    private static void Free(Uploaded up)
+    protected override void Free(Uploaded up)
     {
         if (up.Texture.Id != 0)
         {

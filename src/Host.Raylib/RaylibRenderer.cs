@@ -38,6 +38,9 @@ internal sealed partial class RaylibRenderer : IGraphicsBackend
     /// <summary>The font in use (a path, or raylib's own).</summary>
     public string FontName => _font.Name;
 
+    /// <summary>Called after a frame was shown when the player has asked the window to close (held frames included).</summary>
+    public Action? CloseRequested { get; set; }
+
     /// <summary>Writes the next presented frame to <paramref name="path"/> as a PNG.</summary>
     public void RequestScreenshot(string path) => _screenshotPath = path;
 
@@ -94,6 +97,11 @@ internal sealed partial class RaylibRenderer : IGraphicsBackend
             WriteScreenshot(path);
         }
         Rl.Raylib.EndDrawing();
+        // Raylib takes in the window's events while ending the frame.
+        if (Rl.Raylib.WindowShouldClose())
+        {
+            CloseRequested?.Invoke();
+        }
     }
 
     private void WriteScreenshot(string path)

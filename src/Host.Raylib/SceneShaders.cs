@@ -19,6 +19,11 @@ internal sealed unsafe class SceneShaders : IDisposable
     private readonly int _locMvp, _locModel, _locNormal, _locDiffuse, _locTextured;
     private uint _boundTexture;
 
+    // The last values sent, so that a run of objects with the same look sends each only once.
+    private Vector4 _sentDiffuse, _sentSurface;
+    private Vector3 _sentEmission;
+    private int _sentTextured, _sentLightCount;
+
     [System.Runtime.InteropServices.DllImport("raylib", EntryPoint = "rlDrawVertexArrayElements")]
     private static extern void DrawVertexArrayElements(int offset, int count, void* buffer);
 
@@ -144,6 +149,10 @@ internal sealed unsafe class SceneShaders : IDisposable
         Rl.Rlgl.EnableShader(Scene.Id);
         Rl.Rlgl.ActiveTextureSlot(0);
         _boundTexture = 0;
+        // Anything may have been sent since; send everything once more.
+        _sentDiffuse = _sentSurface = new Vector4(float.NaN);
+        _sentEmission = new Vector3(float.NaN);
+        _sentTextured = _sentLightCount = -1;
     }
 
     /// <summary>Ends drawing scene objects, leaving rlgl as raylib expects it.</summary>
@@ -164,9 +173,17 @@ internal sealed unsafe class SceneShaders : IDisposable
         Matrix4x4.Invert(model, out var inverse);
         Rl.Rlgl.SetUniformMatrix(_locNormal, inverse);
         var c = new Vector4(color.R, color.G, color.B, color.A);
-        Rl.Rlgl.SetUniform(_locDiffuse, &c, (int)Rl.ShaderUniformDataType.Vec4, 1);
+        if (c != _sentDiffuse)
+        {
+            Rl.Rlgl.SetUniform(_locDiffuse, &c, (int)Rl.ShaderUniformDataType.Vec4, 1);
+            _sentDiffuse = c;
+        }
         var textured = texture != White.Id ? 1 : 0;
-        Rl.Rlgl.SetUniform(_locTextured, &textured, (int)Rl.ShaderUniformDataType.Int, 1);
+        if (textured != _sentTextured)
+        {
+            Rl.Rlgl.SetUniform(_locTextured, &textured, (int)Rl.ShaderUniformDataType.Int, 1);
+            _sentTextured = textured;
+        }
         if (texture != _boundTexture)
         {
             Rl.Rlgl.EnableTexture(texture);
@@ -193,7 +210,11 @@ internal sealed unsafe class SceneShaders : IDisposable
     public void SetSurface(Color emission, bool lit, bool fogged, float gloss, bool doubleSided, int lightMask)
     {
         var e = new Vector3(ToLinear(emission.R), ToLinear(emission.G), ToLinear(emission.B));
-        Rl.Rlgl.SetUniform(_locEmission, &e, (int)Rl.ShaderUniformDataType.Vec3, 1);
+        if (e != _sentEmission)
+        {
+            Rl.Rlgl.SetUniform(_locEmission, &e, (int)Rl.ShaderUniformDataType.Vec3, 1);
+            _sentEmission = e;
+        }
         var n = 0;
         for (var i = 0; i < LightCount && n < ShaderSources.LightsPerObject; i++)
         {
@@ -205,7 +226,11 @@ internal sealed unsafe class SceneShaders : IDisposable
                 n++;
             }
         }
-        Rl.Rlgl.SetUniform(_locLightCount, &n, (int)Rl.ShaderUniformDataType.Int, 1);
+        if (n != _sentLightCount)
+        {
+            Rl.Rlgl.SetUniform(_locLightCount, &n, (int)Rl.ShaderUniformDataType.Int, 1);
+            _sentLightCount = n;
+        }
         if (n > 0)
         {
             fixed (Vector4* pos = _objectPos, col = _objectColor, dir = _objectDir)
@@ -216,7 +241,11 @@ internal sealed unsafe class SceneShaders : IDisposable
             }
         }
         var surface = new Vector4(lit ? 1f : 0f, fogged ? 1f : 0f, MathUtil.Clamp01(gloss), doubleSided ? 1f : 0f);
-        Rl.Rlgl.SetUniform(_locSurface, &surface, (int)Rl.ShaderUniformDataType.Vec4, 1);
+        if (surface != _sentSurface)
+        {
+            Rl.Rlgl.SetUniform(_locSurface, &surface, (int)Rl.ShaderUniformDataType.Vec4, 1);
+            _sentSurface = surface;
+        }
     }
 
     /// <summary>Starts drawing with the edge-smoothing blit shader for a source of this size.</summary>

@@ -32,10 +32,9 @@ public sealed class WindowBackend : IHostSystem, IDisposable
     /// <exception cref="InvalidOperationException">No window could be opened (no display).</exception>
     public static WindowBackend Open(GameHost host, WindowOptions options)
     {
-        // Raylib's X11 window crashes the process rather than failing when there is no display.
-        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        if (DisplayProbe.Problem() is string problem)
         {
-            throw new InvalidOperationException("The window could not be opened: DISPLAY is not set.");
+            throw new InvalidOperationException($"The window could not be opened: {problem}.");
         }
         Rl.Raylib.SetTraceLogLevel(Rl.TraceLogLevel.Warning);
         var flags = Rl.ConfigFlags.ResizableWindow;
@@ -57,6 +56,8 @@ public sealed class WindowBackend : IHostSystem, IDisposable
         var renderer = new RaylibRenderer(host.Screen, host.Log);
         var audio = options.Audio ? RaylibAudio.TryOpen(host.Log, host.Audio.Mixer.SampleRate) : null;
         var window = new WindowBackend(host, options, renderer, audio);
+        // Closing the window quits, even while a full-screen ad holds the game still.
+        renderer.CloseRequested = host.Quit;
         host.Screen.SetWindowSize(Rl.Raylib.GetScreenWidth(), Rl.Raylib.GetScreenHeight());
         host.Screen.FullScreen = options.FullScreen;
         host.Graphics.Backend = renderer;
@@ -99,11 +100,6 @@ public sealed class WindowBackend : IHostSystem, IDisposable
 
     void IHostSystem.EndFrame()
     {
-        // Runs after the frame was shown, when raylib has taken in the window's events.
-        if (Rl.Raylib.WindowShouldClose())
-        {
-            _host.Quit();
-        }
         SyncFullScreen();
         _host.Screen.SetWindowSize(Rl.Raylib.GetScreenWidth(), Rl.Raylib.GetScreenHeight());
     }

@@ -52,7 +52,18 @@ internal static class CommandLine
 
     private static readonly Option<bool> Bench = new("--bench")
     {
-        Description = "Measure frames per second in the window: a scene of terrain, road and 300 lit objects, then an empty frame.",
+        Description = "Measure frames per second in the window: a scene of terrain, road and 300 lit objects (or --scene), then an empty frame.",
+    };
+
+    private static readonly Option<int> Truck = new("--truck")
+    {
+        Description = "Store this truck index as \"TruckID\" before the first scene loads (the test track shows that truck).",
+        HelpName = "N",
+    };
+
+    private static readonly Option<bool> DriveDemo = new("--drive-demo")
+    {
+        Description = "Start the test track with the truck driven round the loop by the autopilot.",
     };
 
     /// <summary>The default data folder: $XDG_DATA_HOME/TruckGame on Linux, the local application data folder elsewhere.</summary>
@@ -64,7 +75,7 @@ internal static class CommandLine
     {
         var root = new RootCommand("Cargo Truck: drive a loaded truck to the finish before the timer runs out.")
         {
-            Headless, Frames, Seconds, DataDir, Scene, FullScreen, Screenshot, Bench,
+            Headless, Frames, Seconds, DataDir, Scene, FullScreen, Screenshot, Bench, Truck, DriveDemo,
         };
         var result = root.Parse(args);
         var problems = result.Errors.Select(e => e.Message).ToList();
@@ -90,6 +101,15 @@ internal static class CommandLine
             {
                 problems.Add("--screenshot is taken on the last frame: give --frames or --seconds too.");
             }
+            var trucks = Content.Trucks.TruckCatalog.All.Count;
+            if (result.GetResult(Truck) != null && (result.GetValue(Truck) < 0 || result.GetValue(Truck) >= trucks))
+            {
+                problems.Add($"--truck must be a truck index from 0 to {trucks - 1}.");
+            }
+            if (result.GetValue(DriveDemo) && result.GetValue(Scene) is string demoScene && demoScene != Scenes.SceneNames.TestTrack)
+            {
+                problems.Add($"--drive-demo drives on the test track; leave out --scene or give --scene {Scenes.SceneNames.TestTrack}.");
+            }
         }
         if (problems.Count > 0)
         {
@@ -114,7 +134,9 @@ internal static class CommandLine
             result.GetValue(Scene),
             result.GetValue(FullScreen),
             result.GetValue(Screenshot),
-            result.GetValue(Bench));
+            result.GetValue(Bench),
+            result.GetResult(Truck) != null ? result.GetValue(Truck) : null,
+            result.GetValue(DriveDemo));
         return (options, 0);
     }
 

@@ -33,8 +33,17 @@ internal static class GameLauncher
             Progress = store,
         });
         GameScenes.Register(host);
+        if (options.DriveDemo)
+        {
+            host.RegisterScene(SceneNames.TestTrack, TestTrackScene.Builder(demo: true));
+        }
+        if (options.Truck is int truck)
+        {
+            // Before the first scene loads, so that it shows this truck.
+            store.SetInt(Menus.ProgressKeys.TruckID, truck);
+        }
 
-        var first = options.Scene ?? SceneNames.Loading;
+        var first = options.Scene ?? (options.DriveDemo ? SceneNames.TestTrack : SceneNames.Loading);
         if (!host.HasScene(first))
         {
             Console.Error.WriteLine($"Unknown scene \"{first}\". Scenes: {string.Join(", ", host.SceneNames)}");
@@ -55,7 +64,7 @@ internal static class GameLauncher
         {
             if (options.Bench)
             {
-                return WindowedRun.Bench(host, log);
+                return WindowedRun.Bench(host, log, options.Scene);
             }
             host.LoadScene(first);
             RunLoop(host, options, window);

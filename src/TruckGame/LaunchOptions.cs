@@ -9,4 +9,6 @@ internal sealed record LaunchOptions(
     string? Scene,
     bool FullScreen = false,
     string? Screenshot = null,
-    bool Bench = false);
+    bool Bench = false,
+    int? Truck = null,
+    bool DriveDemo = false);

@@ -44,16 +44,18 @@ internal static class WindowedRun
     }
 
     /// <summary>
-    /// Frames per second of the bench scene (terrain, road, 300 lit objects) and of an empty frame in
-    /// the same window, uncapped, measured one after the other.
+    /// Frames per second of the bench scene (terrain, road, 300 lit objects, or the scene given) and
+    /// of an empty frame in the same window, uncapped, measured one after the other.
     /// </summary>
-    public static int Bench(GameHost host, Log log)
+    public static int Bench(GameHost host, Log log, string? sceneName)
     {
         const double measureSeconds = 6.0;
-        var scene = Measure(host, SceneNames.RenderBench, measureSeconds);
+        var name = sceneName ?? SceneNames.RenderBench;
+        var scene = Measure(host, name, measureSeconds);
         var empty = Measure(host, SceneNames.Empty, measureSeconds);
+        var what = name == SceneNames.RenderBench ? $"scene of terrain, road and {RenderBenchScene.Objects} lit objects" : $"scene \"{name}\"";
         var line = string.Create(CultureInfo.InvariantCulture,
-            $"bench {host.Screen.WindowWidth}x{host.Screen.WindowHeight}: scene of terrain, road and {RenderBenchScene.Objects} lit objects {scene:0.0} fps ({1000.0 / scene:0.00} ms); empty frame {empty:0.0} fps ({1000.0 / empty:0.00} ms); scene / empty = {scene / empty:0.000}");
+            $"bench {host.Screen.WindowWidth}x{host.Screen.WindowHeight}: {what} {scene:0.0} fps ({1000.0 / scene:0.00} ms); empty frame {empty:0.0} fps ({1000.0 / empty:0.00} ms); scene / empty = {scene / empty:0.000}");
         log.Info(line);
         return 0;
     }

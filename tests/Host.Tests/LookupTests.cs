@@ -56,4 +56,27 @@ public class LookupTests
         Assert.Same(rootMarker, collider.Transform.Parent!.SceneObject.GetComponentInParent<Marker>());
         Assert.Equal(2, root.GetComponentsInChildren<Marker>().Length);
     }
+
+    [Fact]
+    public void CollectInChildren_AllocatesNothing_IntoAListWithRoom()
+    {
+        using var host = TestHost.Create();
+        var root = host.CreateObject("Root");
+        for (var i = 0; i < 6; i++)
+        {
+            var child = host.CreateObject("Child" + i, root);
+            child.AddComponent<Marker>();
+            host.CreateObject("Grandchild" + i, child).AddComponent<Marker>();
+        }
+        var found = new List<Marker>(32);
+        root.CollectInChildren(found);
+        found.Clear();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        root.CollectInChildren(found);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(12, found.Count);
+        Assert.Equal(0, allocated);
+    }
 }

@@ -16,5 +16,6 @@ public static class GameScenes
         host.RegisterScene(SceneNames.RenderTestNight, RenderTestScene.Builder(night: true));
         host.RegisterScene(SceneNames.RenderBench, RenderBenchScene.Build);
         host.RegisterScene(SceneNames.AxisCheck, AxisCheckScene.Build);
+        host.RegisterScene(SceneNames.TestTrack, TestTrackScene.Builder(demo: false));
     }
 }

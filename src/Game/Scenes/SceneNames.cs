@@ -21,6 +21,9 @@ public static class SceneNames
     /// <summary>A check of the axes: a red box to the right (+X) and a blue box to the left of a camera looking along +Z.</summary>
     public const string AxisCheck = "AxisCheck";
 
+    /// <summary>The truck test track: flat ground, a ramp, a 15° slope, a bend and cones; the stored truck stands ready.</summary>
+    public const string TestTrack = "Test_Track";
+
     /// <summary>The frame-rate measurement's scene: terrain, road, 300 lit objects.</summary>
     public const string RenderBench = "RenderBench";
 }

@@ -169,9 +169,12 @@ public sealed class SceneObject
                 results.Add(t);
             }
         }
-        foreach (var child in Transform.Children)
+        // By index: enumerating the read-only view of the children would allocate on every call,
+        // and this runs every frame (suspension tuning walks a truck's wheels).
+        var children = Transform.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            child.SceneObject.CollectInChildren(results, includeInactive);
+            children[i].SceneObject.CollectInChildren(results, includeInactive);
         }
     }
 

@@ -115,6 +115,18 @@ public sealed partial class PhysicsWorld
         _joints.Remove(joint);
     }
 
+    /// <summary>Lets go of the joints that hold <paramref name="body"/>; the next sync makes them anew at the bodies' poses.</summary>
+    internal void RemakeJointsOf(RigidBody body)
+    {
+        foreach (var j in _joints)
+        {
+            if (j.Links(body))
+            {
+                j.DestroyConstraint(this);
+            }
+        }
+    }
+
     /// <summary>Brings the Jitter world up to date with the components: attachments, moves, mass.</summary>
     internal void Sync()
     {
@@ -139,6 +151,12 @@ public sealed partial class PhysicsWorld
                 b.WheelsDirty = false;
                 WheelSolver.UpdateSprungMasses(b);
             }
+        }
+        if (_structureDirty)
+        {
+            // Joints let go by a change of mass above are made anew before the step.
+            _structureDirty = false;
+            SyncStructure();
         }
     }
 

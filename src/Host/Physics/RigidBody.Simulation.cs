@@ -230,6 +230,8 @@ public sealed partial class RigidBody
         b.SetMassInertia(in scaled, _mass, false);
         _appliedCenterOfMass = com;
         b.Position = objectPos + Vector3.Transform(com, rot);
+        // Joints hold their anchors relative to the centres of mass: remade where the bodies are now.
+        Host.GetSystem<PhysicsWorld>()?.RemakeJointsOf(this);
     }
 
     /// <summary>

@@ -2,8 +2,10 @@ namespace TruckGame.Tests.App;
 
 public class NoDisplayTests
 {
-    [Fact]
-    public void WindowedLaunch_WithoutADisplay_SaysSoAndExitsThree()
+    [Theory]
+    [InlineData(null)]
+    [InlineData(":987")]
+    public void WindowedLaunch_WithoutADisplay_SaysSoAndExitsThree(string? display)
     {
         if (!OperatingSystem.IsLinux())
         {
@@ -14,8 +16,16 @@ public class NoDisplayTests
         {
             var (exit, output) = GameProcess.Run(["--frames", "5", "--data-dir", dir], env =>
             {
-                env.Remove("DISPLAY");
                 env.Remove("WAYLAND_DISPLAY");
+                if (display == null)
+                {
+                    env.Remove("DISPLAY");
+                }
+                else
+                {
+                    // A display no server answers on: raylib would take the process down with it.
+                    env["DISPLAY"] = display;
+                }
             });
             Assert.Equal(3, exit);
             Assert.Contains("--headless", output, StringComparison.Ordinal);

@@ -249,6 +249,36 @@ public class WorldTests
         Assert.True(Vector3.Distance(anchorAfter, new Vector3(0f, 0f, -0.8f)) < 0.05f, $"anchor at {anchorAfter}");
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void BallJoint_KeepsItsAnchor_WhenACentreOfMassMovesAfterItIsMade(bool trailerUnderTractor)
+    {
+        RigidBody trailer = null!;
+        RigidBody tractor = null!;
+        using var host = WithScene(h =>
+        {
+            var a = h.CreateObject("Tractor");
+            a.AddComponent<BoxCollider>(c => c.Size = new Vector3(1f, 1f, 2f));
+            tractor = a.AddComponent<RigidBody>(b => b.IsKinematic = true);
+            var t = h.CreateObject("Trailer", trailerUnderTractor ? a : null);
+            t.Transform.Position = new Vector3(0f, 0f, -1.8f);
+            t.AddComponent<BoxCollider>(c => c.Size = new Vector3(0.8f, 0.8f, 2f));
+            trailer = t.AddComponent<RigidBody>(b => b.Mass = 100f);
+            t.AddComponent<BallJoint>(j =>
+            {
+                j.ConnectedBody = tractor;
+                j.Anchor = new Vector3(0f, 0f, 1f);
+            });
+        });
+        host.RunSeconds(1);
+        trailer.CenterOfMass = new Vector3(0f, 0.2f, -0.6f);
+        host.RunSeconds(2);
+
+        var anchor = trailer.Transform.TransformPoint(new Vector3(0f, 0f, 1f));
+        Assert.True(Vector3.Distance(anchor, new Vector3(0f, 0f, -0.8f)) < 0.05f, $"anchor at {anchor}");
+    }
+
     [Fact]
     public void Run_IsReproducible_WithSameInputs()
     {

@@ -1,0 +1,139 @@
+using System.Numerics;
+using TruckGame.Host;
+
+namespace TruckGame.Content.Trucks;
+
+/// <summary>What the chassis builder made: the body, the wheels and their visuals, the centre-of-mass marker.</summary>
+internal sealed record ChassisParts(RigidBody Body, PhysicsWheel[] Wheels, Transform[] WheelVisuals, Transform Com);
+
+/// <summary>
+/// Builds a truck's physics: the rigid body, its colliders (the root tagged "Player", the deck and
+/// its sides, the rear tagged "Back"), the physics wheels in slot order with their visuals, and the
+/// centre-of-mass marker. The root's origin lies on the ground, midway between the wheels, at rest.
+/// </summary>
+internal static class TruckChassis
+{
+    public const string PlayerTag = "Player";
+    public const string BackTag = "Back";
+
+    // The rest point of every spring: half way along its travel.
+    private const float RestPoint = 0.5f;
+    private const float DeckThickness = 0.16f;
+    private const float DeckFriction = 0.9f;
+
+    public static ChassisParts Build(TruckSpec spec, SceneObject root)
+    {
+        var host = root.Host;
+        root.Tag = PlayerTag;
+        var body = root.AddComponent<RigidBody>(b =>
+        {
+            b.Mass = spec.Mass;
+            b.Drag = 0.1f;
+            b.AngularDrag = spec.AngularDrag;
+        });
+
+        // The cab and the frame under it: the root's own collider, clear of the ground.
+        var clearance = spec.WheelRadius * 0.95f;
+        var cabLength = spec.Cab.Front - spec.Cab.CabBack;
+        root.AddComponent<BoxCollider>(c =>
+        {
+            c.Center = new Vector3(0f, 0.5f * (clearance + spec.CabHeight), spec.Cab.CabBack + 0.5f * cabLength);
+            c.Size = new Vector3(spec.BodyWidth, spec.CabHeight - clearance, cabLength);
+        });
+
+        if (spec.Style != BodyStyle.Tractor)
+        {
+            AddDeck(host, root, spec.Deck, spec.DeckHeight, spec.BodyWidth, SideHeight(spec.Style));
+        }
+        else
+        {
+            // The tractor's rear is its frame and fifth wheel.
+            AddBox(host, root, BackTag, "Back", new Vector3(0f, 0.5f * (clearance + spec.DeckHeight), spec.Deck.Rear + 0.15f), new Vector3(spec.BodyWidth * 0.9f, spec.DeckHeight - clearance, 0.3f));
+            AddBox(host, root, PlayerTag, "Frame", new Vector3(0f, spec.DeckHeight - 0.1f, 0.5f * (spec.Deck.Front + spec.Deck.Rear)), new Vector3(1.1f, 0.2f, spec.Deck.Front - spec.Deck.Rear));
+        }
+
+        var com = host.CreateObject("com", root, spec.CentreOfMass).Transform;
+        var (wheels, visuals) = AddWheels(host, root, spec.Wheels, spec.WheelRadius, spec.Mass, spec.CentreOfMass.Y, spec);
+        return new ChassisParts(body, wheels, visuals, com);
+    }
+
+    /// <summary>A trailer's body, deck and wheels under <paramref name="trailer"/>.</summary>
+    public static (RigidBody Body, PhysicsWheel[] Wheels, Transform[] Visuals) BuildTrailer(TrailerSpec spec, SceneObject trailer, TruckSpec tractor)
+    {
+        var host = trailer.Host;
+        trailer.Tag = PlayerTag;
+        var body = trailer.AddComponent<RigidBody>(b =>
+        {
+            b.Mass = spec.Mass;
+            b.Drag = 0.1f;
+            b.AngularDrag = 0.5f;
+        });
+        AddDeck(host, trailer, spec.Deck, spec.DeckHeight, tractor.BodyWidth + 0.2f, 0.3f);
+        var (wheels, visuals) = AddWheels(host, trailer, spec.Wheels, spec.WheelRadius, spec.Mass * 0.6f, spec.CentreOfMass.Y, tractor);
+        return (body, wheels, visuals);
+    }
+
+    private static float SideHeight(BodyStyle style) => style switch
+    {
+        BodyStyle.Tipper => 0.9f,
+        BodyStyle.Pickup => 0.45f,
+        BodyStyle.Utility => 0.35f,
+        _ => 0.3f,
+    };
+
+    /// <summary>A flat deck with low sides and a headboard, and the rear board tagged "Back".</summary>
+    private static void AddDeck(GameHost host, SceneObject root, (float Front, float Rear) deck, float top, float width, float sides)
+    {
+        var length = deck.Front - deck.Rear;
+        var midZ = 0.5f * (deck.Front + deck.Rear);
+        var bed = AddBox(host, root, PlayerTag, "Bed", new Vector3(0f, top - 0.5f * DeckThickness, midZ), new Vector3(width, DeckThickness, length));
+        bed.Friction = DeckFriction;
+        var sideY = top + 0.5f * sides;
+        AddBox(host, root, PlayerTag, "SideL", new Vector3(-0.5f * width + 0.04f, sideY, midZ), new Vector3(0.08f, sides, length)).Friction = DeckFriction;
+        AddBox(host, root, PlayerTag, "SideR", new Vector3(0.5f * width - 0.04f, sideY, midZ), new Vector3(0.08f, sides, length)).Friction = DeckFriction;
+        AddBox(host, root, PlayerTag, "Headboard", new Vector3(0f, top + 0.5f * Math.Max(sides, 0.6f), deck.Front - 0.04f), new Vector3(width, Math.Max(sides, 0.6f), 0.08f));
+        AddBox(host, root, BackTag, "Back", new Vector3(0f, top + 0.5f * sides - 0.1f, deck.Rear + 0.04f), new Vector3(width, sides + 0.2f, 0.08f)).Friction = DeckFriction;
+    }
+
+    private static BoxCollider AddBox(GameHost host, SceneObject root, string tag, string name, Vector3 centre, Vector3 size)
+    {
+        var o = host.CreateObject(name, root, centre);
+        o.Tag = tag;
+        return o.AddComponent<BoxCollider>(c => c.Size = size);
+    }
+
+    private static (PhysicsWheel[] Wheels, Transform[] Visuals) AddWheels(GameHost host, SceneObject root, WheelSpot[] spots, float radius, float sprungMass, float comY, TruckSpec tuning)
+    {
+        var travel = tuning.SuspensionTravel;
+        // The wheel's object is its centre at full compression; at rest it hangs (1 − rest) of the travel lower.
+        var top = radius + travel * (1f - RestPoint);
+        var share = sprungMass / spots.Length;
+        var omega = tuning.SpringFrequency;
+        var k = share * omega * omega;
+        var damper = 2f * tuning.DampingRatio * MathF.Sqrt(k * share);
+        var drop = tuning.TunedSuspension ? 0.03f : tuning.ForceDrop;
+        var forward = WheelFrictionCurve.DefaultForward with { Stiffness = tuning.TyreGrip };
+        var sideways = WheelFrictionCurve.DefaultSideways with { Stiffness = tuning.TyreGrip };
+
+        var wheels = new PhysicsWheel[spots.Length];
+        var visuals = new Transform[spots.Length];
+        for (var i = 0; i < spots.Length; i++)
+        {
+            var spot = spots[i];
+            var o = host.CreateObject("WheelCollider" + i, root, new Vector3(spot.X, top, spot.Z));
+            wheels[i] = o.AddComponent<PhysicsWheel>(w =>
+            {
+                w.Radius = radius;
+                w.Mass = tuning.WheelMass;
+                w.SuspensionDistance = travel;
+                w.SuspensionSpring = new SuspensionSpring(k, damper, RestPoint);
+                w.ForceAppPointDistance = radius + (comY - top) - drop;
+                w.ForwardFriction = forward;
+                w.SidewaysFriction = sideways;
+            });
+            var visual = host.CreateObject("Wheel" + i, root, new Vector3(spot.X, radius, spot.Z));
+            visuals[i] = visual.Transform;
+        }
+        return (wheels, visuals);
+    }
+}
