@@ -103,9 +103,9 @@ internal sealed unsafe partial class RaylibRenderer
         {
             Rl.Rlgl.DisableBackfaceCulling();
         }
-        var model = renderer.Transform.LocalToWorld;
+        var model = renderer.FrameMatrix;
         _shaders.SetObject(model, _viewProjection, material.EffectiveColor, texture);
-        _shaders.SetSurface(material.EffectiveEmission, material.Lit, material.Fogged, material.GetFloat(Material.GlossinessProperty), material.DoubleSided, LightMask(renderer.WorldBounds));
+        _shaders.SetSurface(material.EffectiveEmission, material.Lit, material.Fogged, material.GetFloat(Material.GlossinessProperty), material.DoubleSided, LightMask(renderer.FrameBounds));
         foreach (var part in _meshes.Get(mesh))
         {
             SceneShaders.Draw(part);
@@ -157,7 +157,7 @@ internal sealed unsafe partial class RaylibRenderer
     private void DrawBlobShadow(BlobShadow shadow)
     {
         var renderer = shadow.Renderer;
-        var bounds = renderer.WorldBounds;
+        var bounds = renderer.FrameBounds;
         var center = bounds.Center;
         var ground = shadow.GroundY;
         var height = MathF.Max(0f, bounds.Min.Y - ground);

@@ -42,7 +42,8 @@ public sealed partial class Graphics
                 r.PendingNotice = 0;
                 continue;
             }
-            var bounds = r.WorldBounds;
+            r.CapturePose();
+            var bounds = r.FrameBounds;
             var seen = false;
             for (var k = 0; k < cameraCount && !seen; k++)
             {
@@ -82,7 +83,7 @@ public sealed partial class Graphics
     }
 
     /// <summary>Without a ground probe: the bottom of the lowest renderer of the caster's whole object tree (its wheels).</summary>
-    private static float LowestPointOfVehicle(MeshRenderer caster) => Lowest(caster.Transform.Root, caster.WorldBounds.Min.Y);
+    private static float LowestPointOfVehicle(MeshRenderer caster) => Lowest(caster.Transform.Root, caster.FrameBounds.Min.Y);
 
     // Indexed rather than enumerated: the children are an interface list, whose enumerator would be allocated.
     private static float Lowest(Transform t, float lowest)
@@ -96,7 +97,7 @@ public sealed partial class Graphics
         {
             if (components[i] is MeshRenderer { Mesh: not null, IsActiveAndEnabled: true } part)
             {
-                lowest = MathF.Min(lowest, part.WorldBounds.Min.Y);
+                lowest = MathF.Min(lowest, part.FrameBounds.Min.Y);
             }
         }
         for (var i = 0; i < t.ChildCount; i++)
@@ -107,6 +108,7 @@ public sealed partial class Graphics
     }
 
     /// <summary>Fills the view of <paramref name="camera"/> as the backend would draw it (tests use it headless).</summary>
+    /// <remarks>Renderers are placed where the frame's visibility pass found them.</remarks>
     public RenderView BuildView(Camera camera)
     {
         var v = _view;
@@ -168,7 +170,7 @@ public sealed partial class Graphics
             {
                 continue;
             }
-            var bounds = r.WorldBounds;
+            var bounds = r.FrameBounds;
             if (!frustum.Intersects(bounds))
             {
                 continue;

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace TruckGame.Host;
 
 /// <summary>Draws a mesh with a material at its object's transform.</summary>
@@ -57,6 +59,20 @@ public sealed class MeshRenderer : Component
     public bool Visible { get; internal set; }
 
     internal int PendingNotice { get; set; }
+
+    /// <summary>The object's matrix as this frame's drawing found it (set by the visibility pass).</summary>
+    internal Matrix4x4 FrameMatrix { get; private set; }
+
+    /// <summary>The mesh's world box as this frame's drawing found it.</summary>
+    internal Bounds FrameBounds { get; private set; }
+
+    /// <summary>Works the pose out once for the whole drawing phase: visibility, culling and drawing read it.</summary>
+    internal void CapturePose()
+    {
+        var m = Transform.LocalToWorld;
+        FrameMatrix = m;
+        FrameBounds = Mesh == null ? new Bounds(new Vector3(m.M41, m.M42, m.M43), default) : Mesh.Bounds.Transformed(m);
+    }
 
     /// <summary>The mesh's box in world space, at the object's current pose.</summary>
     public Bounds WorldBounds => Mesh == null ? new Bounds(Transform.Position, default) : Mesh.Bounds.Transformed(Transform.LocalToWorld);

@@ -58,4 +58,24 @@ public class OverlayAndPainterTests
     }
 
     private static Rect Round(Rect r) => new(MathF.Round(r.X, 2), MathF.Round(r.Y, 2), MathF.Round(r.Width, 2), MathF.Round(r.Height, 2));
+
+    private sealed class AdOnTop : IHostSystem
+    {
+        public GameHost Host = null!;
+
+        public void DrawOnTop() => Host.Graphics.Painter.FillRect(new Rect(0f, 0f, 1280f, 90f), Color.Black);
+    }
+
+    [Fact]
+    public void SystemsPaintOnTop_AndHeldFramesPaintAlone()
+    {
+        using var host = UiFixture.Host();
+        host.AddSystem(new AdOnTop { Host = host });
+        host.RunFrame();
+        Assert.Equal(PaintKind.FillRect, Assert.Single(host.Graphics.Recorder.Commands).Kind);
+
+        // While the game is held still, only what the held frame paints is drawn.
+        host.Graphics.PresentHeldFrame(p => p.Text("Close", new Vector2(10f, 10f), 24f, Color.White));
+        Assert.Equal("Close", Assert.Single(host.Graphics.Recorder.Commands).Text);
+    }
 }
