@@ -12,7 +12,7 @@ public sealed class AdsTestKeys : Component
     private Action? payReward;
 
     protected override void OnFirstFrame() =>
-        Log.Info("Ads_Test keys: I interstitial, V rewarded video, R rewarded interstitial, B/N show/hide rectangle banner, T top banner");
+        Log.Info("Ads_Test keys: I interstitial, V rewarded video, R rewarded interstitial, B/H show/hide rectangle banner, T top banner");
 
     protected override void OnFrame()
     {
@@ -33,7 +33,7 @@ public sealed class AdsTestKeys : Component
         {
             AdManager_Quillon.ShowRectangleBanner(RectangleBannerAdPosition.TOP);
         }
-        if (Input.GetKeyDown(KeyCode.N))
+        if (Input.GetKeyDown(KeyCode.H))
         {
             AdManager_Quillon.HideRectangleBanner();
         }

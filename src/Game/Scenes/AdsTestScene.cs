@@ -5,7 +5,8 @@ using TruckGame.Host;
 namespace TruckGame.Scenes;
 
 /// <summary>
-/// "Ads_Test": the ad manager with its configuration, and keys that ask for each kind of ad.
+/// "Ads_Test": the ad manager with its configuration, and keys that ask for each kind of ad, over
+/// the day road of the render test so the ads are seen on top of a game picture.
 /// It stands in for the menu scene as the manager's home until that scene is built.
 /// </summary>
 public static class AdsTestScene
@@ -21,6 +22,7 @@ public static class AdsTestScene
     /// <summary>Builds the scene.</summary>
     public static void Build(GameHost host)
     {
+        RenderTestScene.Builder(night: false)(host);
         GameAdService.EnsureInstalled(host);
         host.CreateObject("AdManager").AddComponent<AdManager_Quillon>(Configure);
         host.CreateObject("AdsTestKeys").AddComponent<AdsTestKeys>();

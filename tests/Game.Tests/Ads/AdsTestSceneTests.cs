@@ -100,7 +100,7 @@ public sealed class AdsTestSceneTests : IDisposable
         host.RunFrame();
         Assert.Contains(canvas.Calls, c => c.Rect == new AdRect(0, 470, 300, 250));
 
-        Tap(KeyCode.N);
+        Tap(KeyCode.H);
         canvas.Clear();
         host.RunFrame();
         Assert.DoesNotContain(canvas.Calls, c => c.Rect == new AdRect(0, 470, 300, 250));
