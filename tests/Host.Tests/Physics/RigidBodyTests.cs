@@ -176,3 +176,29 @@ public class RigidBodyTests
         Assert.True(box.Transform.Position.X > 1.2f, $"box at {box.Transform.Position}");
     }
 }
+
+public class SleepingBodyTests
+{
+    [Fact]
+    public void Velocity_WakesASleepingBody_InTheNextStep()
+    {
+        RigidBody body = null!;
+        using var host = WithScene(h =>
+        {
+            FlatGround(h);
+            var o = h.CreateObject("Crate");
+            o.Transform.Position = new Vector3(0f, 0.5f, 0f);
+            o.AddComponent<BoxCollider>();
+            body = o.AddComponent<RigidBody>(b => b.Mass = 50f);
+        });
+        host.RunSeconds(8);
+        Assert.True(body.IsSleeping, "the crate should have fallen asleep on the ground");
+        var x = body.Transform.Position.X;
+
+        body.Velocity = new Vector3(5f, 0f, 0f);
+        host.RunFrames(2);
+
+        Assert.False(body.IsSleeping);
+        Assert.True(body.Transform.Position.X - x > 0.05f, $"moved {body.Transform.Position.X - x} m after the push");
+    }
+}
