@@ -222,10 +222,13 @@ internal static class ShaderSources
         void main()
         {
             vec3 m = texture(texture0, fragTexCoord).rgb;
-            vec3 n = texture(texture0, fragTexCoord + vec2(0.0, texel.y)).rgb;
-            vec3 s = texture(texture0, fragTexCoord - vec2(0.0, texel.y)).rgb;
-            vec3 e = texture(texture0, fragTexCoord + vec2(texel.x, 0.0)).rgb;
-            vec3 w = texture(texture0, fragTexCoord - vec2(texel.x, 0.0)).rgb;
+            // Neighbours unfiltered: at one texel to one pixel a filtered fetch gives the same, dearer.
+            ivec2 at = ivec2(fragTexCoord / texel);
+            ivec2 last = textureSize(texture0, 0) - 1;
+            vec3 n = texelFetch(texture0, min(at + ivec2(0, 1), last), 0).rgb;
+            vec3 s = texelFetch(texture0, max(at - ivec2(0, 1), ivec2(0)), 0).rgb;
+            vec3 e = texelFetch(texture0, min(at + ivec2(1, 0), last), 0).rgb;
+            vec3 w = texelFetch(texture0, max(at - ivec2(1, 0), ivec2(0)), 0).rgb;
             float lm = luma(m), ln = luma(n), ls = luma(s), le = luma(e), lw = luma(w);
             float lo = min(lm, min(min(ln, ls), min(le, lw)));
             float hi = max(lm, max(max(ln, ls), max(le, lw)));
@@ -236,9 +239,9 @@ internal static class ShaderSources
                 return;
             }
             vec2 grad = vec2(abs((le - lw)), abs((ln - ls)));
-            vec2 stepDir = grad.x > grad.y ? vec2(0.0, texel.y) : vec2(texel.x, 0.0);
-            vec3 a = texture(texture0, fragTexCoord + stepDir * 0.5).rgb;
-            vec3 b = texture(texture0, fragTexCoord - stepDir * 0.5).rgb;
+            // Half a texel either way across the edge is the mean of the centre and that neighbour.
+            vec3 a = grad.x > grad.y ? (m + n) * 0.5 : (m + e) * 0.5;
+            vec3 b = grad.x > grad.y ? (m + s) * 0.5 : (m + w) * 0.5;
             vec3 blend = (m * 2.0 + a + b + (n + s + e + w) * 0.25) / 5.0;
             finalColor = vec4(blend, 1.0) * fragColor;
         }
