@@ -190,7 +190,12 @@ internal static class ShaderSources
             }
             float s = max(dot(d, -sunDir), 0.0);
             // The sun's (or moon's) disc and its glow; at night only a faint moon.
-            vec3 sun = sunColor * (pow(s, 1800.0) * 6.0 + pow(s, 32.0) * 0.25 + pow(s, 4.0) * 0.08);
+            // Powers by squaring (1800 = 1024 + 512 + 256 + 8): pow() is dear on a software renderer.
+            float s4 = s * s; s4 *= s4;
+            float s8 = s4 * s4, s32 = s8 * s8; s32 *= s32;
+            float s256 = s32 * s32; s256 *= s256; s256 *= s256;
+            float s512 = s256 * s256, s1024 = s512 * s512;
+            vec3 sun = sunColor * (s1024 * s512 * s256 * s8 * 6.0 + s32 * 0.25 + s4 * 0.08);
             c += sun * (1.0 - stars * 0.5);
             if (stars > 0.5 && d.y > 0.02)
             {
