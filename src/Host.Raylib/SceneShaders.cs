@@ -236,8 +236,12 @@ internal sealed unsafe class SceneShaders : IDisposable
         {
             if ((lightMask & (1 << i)) != 0)
             {
-                _objectPos[n] = _lightPos[i];
-                _objectColor[n] = _lightColor[i];
+                // The shader gets the reach's constants worked out, not the reach.
+                var range = _lightPos[i].W;
+                _objectPos[n] = new Vector4(_lightPos[i].AsVector3(), 1f / (range * range));
+                var c = _lightColor[i];
+                var falloff = 2f / (range + 4f);
+                _objectColor[n] = new Vector4(c.X, c.Y, c.Z, c.W > 1.5f ? -falloff : falloff);
                 _objectDir[n] = _lightDir[i];
                 n++;
             }

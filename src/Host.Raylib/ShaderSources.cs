@@ -117,14 +117,14 @@ internal static class ShaderSources
                 for (int i = 0; i < MAX_LIGHTS; i++)
                 {
                     if (i >= lightCount) break;
+                    // lightPos.w is 1 / range^2; |lightColor.w| is 2 / (range + 4), negative for a spot.
                     vec3 d = lightPos[i].xyz - fragPosition;
-                    float range = lightPos[i].w;
                     float dd2 = dot(d, d);
                     float ld2 = inversesqrt(max(dd2, 1e-8));
                     vec3 ld = d * ld2;
-                    float x2 = min(dd2 / (range * range), 1.0);
-                    float fade = (1.0 - x2) * (1.0 - x2) / (1.0 + 2.0 * dd2 / (range + 4.0));
-                    if (lightColor[i].w > 1.5)
+                    float x2 = min(dd2 * lightPos[i].w, 1.0);
+                    float fade = (1.0 - x2) * (1.0 - x2) / (1.0 + dd2 * abs(lightColor[i].w));
+                    if (lightColor[i].w < 0.0)
                     {
                         float outer = lightDir[i].w;
                         fade *= smoothstep(outer, mix(outer, 1.0, 0.35), dot(-ld, lightDir[i].xyz));
