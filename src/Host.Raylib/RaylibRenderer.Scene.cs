@@ -34,6 +34,11 @@ internal sealed unsafe partial class RaylibRenderer
         _viewProjection = Convert.ViewForGl(camera) * Convert.Perspective(camera.FieldOfView, camera.Aspect, camera.NearClip, camera.FarClip);
         _shaders.SetView(view);
         _shaders.BeginScene();
+        // The batches first: the still things on the ground hide much of the ground drawn after them.
+        foreach (var batch in view.Batches)
+        {
+            DrawMesh(batch.Mesh, batch.Material ?? DefaultMaterial, Matrix4x4.Identity, batch.Bounds);
+        }
         foreach (var renderer in view.Opaque)
         {
             DrawRenderer(renderer);
@@ -87,10 +92,11 @@ internal sealed unsafe partial class RaylibRenderer
         Rl.Rlgl.EnableDepthMask();
     }
 
-    private void DrawRenderer(MeshRenderer renderer)
+    private void DrawRenderer(MeshRenderer renderer) =>
+        DrawMesh(renderer.Mesh!, renderer.SharedMaterial ?? DefaultMaterial, renderer.FrameMatrix, renderer.FrameBounds);
+
+    private void DrawMesh(Mesh mesh, Material material, in Matrix4x4 model, in Bounds bounds)
     {
-        var mesh = renderer.Mesh!;
-        var material = renderer.SharedMaterial ?? DefaultMaterial;
         var transparent = material.IsTransparent;
         var additive = material.Blend == BlendMode.Additive;
         var picture = material.MainPicture;
@@ -103,9 +109,8 @@ internal sealed unsafe partial class RaylibRenderer
         {
             Rl.Rlgl.DisableBackfaceCulling();
         }
-        var model = renderer.FrameMatrix;
         _shaders.SetObject(model, _viewProjection, material.EffectiveColor, texture);
-        _shaders.SetSurface(material.EffectiveEmission, material.Lit, material.Fogged, material.GetFloat(Material.GlossinessProperty), material.DoubleSided, LightMask(renderer.FrameBounds));
+        _shaders.SetSurface(material.EffectiveEmission, material.Lit, material.Fogged, material.GetFloat(Material.GlossinessProperty), material.DoubleSided, LightMask(bounds));
         foreach (var part in _meshes.Get(mesh))
         {
             SceneShaders.Draw(part);

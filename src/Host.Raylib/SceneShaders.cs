@@ -22,7 +22,7 @@ internal sealed unsafe class SceneShaders : IDisposable
     // The last values sent, so that a run of objects with the same look sends each only once.
     private Vector4 _sentDiffuse, _sentSurface;
     private Vector3 _sentEmission;
-    private int _sentTextured, _sentLightCount;
+    private int _sentTextured, _sentLightCount, _sentLightMask;
 
     [System.Runtime.InteropServices.DllImport("raylib", EntryPoint = "rlDrawVertexArrayElements")]
     private static extern void DrawVertexArrayElements(int offset, int count, void* buffer);
@@ -152,7 +152,7 @@ internal sealed unsafe class SceneShaders : IDisposable
         // Anything may have been sent since; send everything once more.
         _sentDiffuse = _sentSurface = new Vector4(float.NaN);
         _sentEmission = new Vector3(float.NaN);
-        _sentTextured = _sentLightCount = -1;
+        _sentTextured = _sentLightCount = _sentLightMask = -1;
     }
 
     /// <summary>Ends drawing scene objects, leaving rlgl as raylib expects it.</summary>
@@ -215,13 +215,33 @@ internal sealed unsafe class SceneShaders : IDisposable
             Rl.Rlgl.SetUniform(_locEmission, &e, (int)Rl.ShaderUniformDataType.Vec3, 1);
             _sentEmission = e;
         }
+        // Neighbours mostly share their lamps: send them only when the set changes.
+        if (lightMask != _sentLightMask)
+        {
+            SendLights(lightMask);
+            _sentLightMask = lightMask;
+        }
+        var surface = new Vector4(lit ? 1f : 0f, fogged ? 1f : 0f, MathUtil.Clamp01(gloss), doubleSided ? 1f : 0f);
+        if (surface != _sentSurface)
+        {
+            Rl.Rlgl.SetUniform(_locSurface, &surface, (int)Rl.ShaderUniformDataType.Vec4, 1);
+            _sentSurface = surface;
+        }
+    }
+
+    private void SendLights(int lightMask)
+    {
         var n = 0;
         for (var i = 0; i < LightCount && n < ShaderSources.LightsPerObject; i++)
         {
             if ((lightMask & (1 << i)) != 0)
             {
-                _objectPos[n] = _lightPos[i];
-                _objectColor[n] = _lightColor[i];
+                // The shader gets the reach's constants worked out, not the reach.
+                var range = _lightPos[i].W;
+                _objectPos[n] = new Vector4(_lightPos[i].AsVector3(), 1f / (range * range));
+                var c = _lightColor[i];
+                var falloff = 2f / (range + 4f);
+                _objectColor[n] = new Vector4(c.X, c.Y, c.Z, c.W > 1.5f ? -falloff : falloff);
                 _objectDir[n] = _lightDir[i];
                 n++;
             }
@@ -239,12 +259,6 @@ internal sealed unsafe class SceneShaders : IDisposable
                 Rl.Rlgl.SetUniform(_locLightColor, col, (int)Rl.ShaderUniformDataType.Vec4, n);
                 Rl.Rlgl.SetUniform(_locLightDir, dir, (int)Rl.ShaderUniformDataType.Vec4, n);
             }
-        }
-        var surface = new Vector4(lit ? 1f : 0f, fogged ? 1f : 0f, MathUtil.Clamp01(gloss), doubleSided ? 1f : 0f);
-        if (surface != _sentSurface)
-        {
-            Rl.Rlgl.SetUniform(_locSurface, &surface, (int)Rl.ShaderUniformDataType.Vec4, 1);
-            _sentSurface = surface;
         }
     }
 

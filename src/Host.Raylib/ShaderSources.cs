@@ -117,14 +117,14 @@ internal static class ShaderSources
                 for (int i = 0; i < MAX_LIGHTS; i++)
                 {
                     if (i >= lightCount) break;
+                    // lightPos.w is 1 / range^2; |lightColor.w| is 2 / (range + 4), negative for a spot.
                     vec3 d = lightPos[i].xyz - fragPosition;
-                    float range = lightPos[i].w;
                     float dd2 = dot(d, d);
                     float ld2 = inversesqrt(max(dd2, 1e-8));
                     vec3 ld = d * ld2;
-                    float x2 = min(dd2 / (range * range), 1.0);
-                    float fade = (1.0 - x2) * (1.0 - x2) / (1.0 + 2.0 * dd2 / (range + 4.0));
-                    if (lightColor[i].w > 1.5)
+                    float x2 = min(dd2 * lightPos[i].w, 1.0);
+                    float fade = (1.0 - x2) * (1.0 - x2) / (1.0 + dd2 * abs(lightColor[i].w));
+                    if (lightColor[i].w < 0.0)
                     {
                         float outer = lightDir[i].w;
                         fade *= smoothstep(outer, mix(outer, 1.0, 0.35), dot(-ld, lightDir[i].xyz));
@@ -190,7 +190,12 @@ internal static class ShaderSources
             }
             float s = max(dot(d, -sunDir), 0.0);
             // The sun's (or moon's) disc and its glow; at night only a faint moon.
-            vec3 sun = sunColor * (pow(s, 1800.0) * 6.0 + pow(s, 32.0) * 0.25 + pow(s, 4.0) * 0.08);
+            // Powers by squaring (1800 = 1024 + 512 + 256 + 8): pow() is dear on a software renderer.
+            float s4 = s * s; s4 *= s4;
+            float s8 = s4 * s4, s32 = s8 * s8; s32 *= s32;
+            float s256 = s32 * s32; s256 *= s256; s256 *= s256;
+            float s512 = s256 * s256, s1024 = s512 * s512;
+            vec3 sun = sunColor * (s1024 * s512 * s256 * s8 * 6.0 + s32 * 0.25 + s4 * 0.08);
             c += sun * (1.0 - stars * 0.5);
             if (stars > 0.5 && d.y > 0.02)
             {
@@ -222,10 +227,13 @@ internal static class ShaderSources
         void main()
         {
             vec3 m = texture(texture0, fragTexCoord).rgb;
-            vec3 n = texture(texture0, fragTexCoord + vec2(0.0, texel.y)).rgb;
-            vec3 s = texture(texture0, fragTexCoord - vec2(0.0, texel.y)).rgb;
-            vec3 e = texture(texture0, fragTexCoord + vec2(texel.x, 0.0)).rgb;
-            vec3 w = texture(texture0, fragTexCoord - vec2(texel.x, 0.0)).rgb;
+            // Neighbours unfiltered: at one texel to one pixel a filtered fetch gives the same, dearer.
+            ivec2 at = ivec2(fragTexCoord / texel);
+            ivec2 last = textureSize(texture0, 0) - 1;
+            vec3 n = texelFetch(texture0, min(at + ivec2(0, 1), last), 0).rgb;
+            vec3 s = texelFetch(texture0, max(at - ivec2(0, 1), ivec2(0)), 0).rgb;
+            vec3 e = texelFetch(texture0, min(at + ivec2(1, 0), last), 0).rgb;
+            vec3 w = texelFetch(texture0, max(at - ivec2(1, 0), ivec2(0)), 0).rgb;
             float lm = luma(m), ln = luma(n), ls = luma(s), le = luma(e), lw = luma(w);
             float lo = min(lm, min(min(ln, ls), min(le, lw)));
             float hi = max(lm, max(max(ln, ls), max(le, lw)));
@@ -236,9 +244,9 @@ internal static class ShaderSources
                 return;
             }
             vec2 grad = vec2(abs((le - lw)), abs((ln - ls)));
-            vec2 stepDir = grad.x > grad.y ? vec2(0.0, texel.y) : vec2(texel.x, 0.0);
-            vec3 a = texture(texture0, fragTexCoord + stepDir * 0.5).rgb;
-            vec3 b = texture(texture0, fragTexCoord - stepDir * 0.5).rgb;
+            // Half a texel either way across the edge is the mean of the centre and that neighbour.
+            vec3 a = grad.x > grad.y ? (m + n) * 0.5 : (m + e) * 0.5;
+            vec3 b = grad.x > grad.y ? (m + s) * 0.5 : (m + w) * 0.5;
             vec3 blend = (m * 2.0 + a + b + (n + s + e + w) * 0.25) / 5.0;
             finalColor = vec4(blend, 1.0) * fragColor;
         }

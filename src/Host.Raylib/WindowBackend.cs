@@ -61,6 +61,7 @@ public sealed class WindowBackend : IHostSystem, IDisposable
         host.Screen.SetWindowSize(Rl.Raylib.GetScreenWidth(), Rl.Raylib.GetScreenHeight());
         host.Screen.FullScreen = options.FullScreen;
         host.Graphics.Backend = renderer;
+        host.Graphics.StaticBatching = true;
         host.Audio.Backend = audio;
         host.Input.Device = new DesktopInput(new RaylibDeviceReader(host.Screen), host.Screen);
         host.Application.UrlOpener = new DesktopUrlOpener();

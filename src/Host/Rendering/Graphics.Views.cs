@@ -9,11 +9,13 @@ public sealed partial class Graphics
     private readonly List<(float Distance, Light Light)> _lightScratch = [];
     private readonly List<(float Distance, MeshRenderer Renderer)> _transparentScratch = [];
     private readonly List<(float Distance, MeshRenderer Renderer)> _opaqueScratch = [];
+    private readonly List<(float Distance, StaticBatch Batch)> _batchScratch = [];
     private Frustum[] _frusta = new Frustum[4];
 
     private static readonly Comparison<Camera> ByDepth = static (a, b) => a.Depth.CompareTo(b.Depth);
     private static readonly Comparison<(float Distance, Light Light)> NearestFirst = static (a, b) => a.Distance.CompareTo(b.Distance);
     private static readonly Comparison<(float Distance, MeshRenderer Renderer)> FarthestFirst = static (a, b) => b.Distance.CompareTo(a.Distance);
+    private static readonly Comparison<(float Distance, StaticBatch Batch)> NearestBatchFirst = static (a, b) => a.Distance.CompareTo(b.Distance);
     private static readonly Comparison<(float Distance, MeshRenderer Renderer)> NearestRendererFirst = static (a, b) => a.Distance.CompareTo(b.Distance);
 
     private void UpdateVisibility()
@@ -121,6 +123,7 @@ public sealed partial class Graphics
         v.Shadows.Clear();
         v.Particles.Clear();
         v.Lights.Clear();
+        v.Batches.Clear();
 
         var eye = camera.Transform.Position;
         var frustum = Frustum.FromCamera(camera);
@@ -162,11 +165,27 @@ public sealed partial class Graphics
             v.SunColor = Environment.DefaultSunColor;
         }
 
+        CheckStaticBatches();
+        _batchScratch.Clear();
+        foreach (var b in _batches)
+        {
+            if (frustum.Intersects(b.Bounds))
+            {
+                var nearest = Vector3.Clamp(eye, b.Bounds.Min, b.Bounds.Max);
+                _batchScratch.Add((Vector3.DistanceSquared(eye, nearest), b));
+            }
+        }
+        _batchScratch.Sort(NearestBatchFirst);
+        foreach (var (_, b) in _batchScratch)
+        {
+            v.Batches.Add(b);
+        }
+
         _transparentScratch.Clear();
         _opaqueScratch.Clear();
         foreach (var r in _renderers)
         {
-            if (r.Mesh == null || !r.IsActiveAndEnabled)
+            if (r.Mesh == null || !r.IsActiveAndEnabled || r.Batch != null)
             {
                 continue;
             }

@@ -32,6 +32,7 @@ public sealed partial class Graphics : IHostSystem
     {
         _host = host;
         _recorder = new RecordingPainter(host.Screen);
+        _onBatchedMoved = OnBatchedMoved;
     }
 
     /// <summary>The sky, ambient light and fog of the scene.</summary>
@@ -103,13 +104,32 @@ public sealed partial class Graphics : IHostSystem
 
     internal void Register(MeshRenderer r) => _renderers.Add(r);
 
-    internal void Unregister(MeshRenderer r) => _renderers.Remove(r);
+    internal void Unregister(MeshRenderer r)
+    {
+        if (r.Batch != null)
+        {
+            BreakUp(r.Batch);
+        }
+        _renderers.Remove(r);
+    }
 
     internal void Register(ParticleEffect p) => _particles.Add(p);
 
     internal void Unregister(ParticleEffect p) => _particles.Remove(p);
 
-    void IHostSystem.BeforeSceneUnload() => Environment.CopyFrom(RenderEnvironment.Day());
+    void IHostSystem.BeforeSceneUnload()
+    {
+        BreakAllStaticBatches();
+        Environment.CopyFrom(RenderEnvironment.Day());
+    }
+
+    void IHostSystem.AfterSceneBuilt()
+    {
+        if (StaticBatching)
+        {
+            BuildStaticBatches();
+        }
+    }
 
     void IHostSystem.Draw()
     {
@@ -120,6 +140,7 @@ public sealed partial class Graphics : IHostSystem
         {
             p.Simulate(dt);
         }
+        CheckStaticBatches();
         UpdateVisibility();
         if (DebugView)
         {

@@ -60,6 +60,9 @@ public sealed class MeshRenderer : Component
 
     internal int PendingNotice { get; set; }
 
+    /// <summary>The static batch that draws this renderer, or null when it is drawn alone.</summary>
+    internal StaticBatch? Batch { get; set; }
+
     /// <summary>The object's matrix as this frame's drawing found it (set by the visibility pass).</summary>
     internal Matrix4x4 FrameMatrix { get; private set; }
 

@@ -28,6 +28,9 @@ public sealed class RenderView
     /// <summary>Opaque renderers in view, enabled, with a mesh.</summary>
     public List<MeshRenderer> Opaque { get; } = [];
 
+    /// <summary>Static batches in view, nearest first; their renderers are not in <see cref="Opaque"/>.</summary>
+    public List<StaticBatch> Batches { get; } = [];
+
     /// <summary>Transparent and additive renderers in view, farthest first.</summary>
     public List<MeshRenderer> Transparent { get; } = [];
 
