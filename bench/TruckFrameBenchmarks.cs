@@ -20,7 +20,7 @@ public class TruckFrameBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        var heaviest = Enumerable.Range(0, TruckCatalog.Specs.Count).MaxBy(i => TruckCatalog.Specs[i].Mass);
+        var heaviest = Enumerable.Range(0, TruckCatalog.Designs.Count).MaxBy(i => TruckCatalog.Designs[i].Mass);
         _host = new GameHost(new HostOptions { Log = new Log(toConsole: false) });
         _host.RegisterScene("Drive", h =>
         {

@@ -97,7 +97,7 @@ internal static class ShaderSources
                 vec3 light = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5);
                 float ndl = max(dot(n, -sunDir), 0.0);
                 light += sunColor * ndl;
-                vec3 spec = vec3(0.0);
+                vec3 specular = vec3(0.0);
                 float gloss = surface.z;
                 if (gloss > 0.0 && ndl > 0.0)
                 {
@@ -110,7 +110,7 @@ internal static class ShaderSources
                     float s8 = s4 * s4;
                     float s16 = s8 * s8;
                     float s64 = s16 * s16 * s16 * s16;
-                    spec = sunColor * mix(s8, s64, gloss) * gloss * 0.6;
+                    specular = sunColor * mix(s8, s64, gloss) * gloss * 0.6;
                 }
                 // The object's own few lamps, nearest first; the count is the same for every pixel,
                 // so the loop really ends early (a per-pixel skip would still cost the whole body).
@@ -131,7 +131,7 @@ internal static class ShaderSources
                     }
                     light += lightColor[i].rgb * (max(dot(n, ld), 0.0) * fade * 3.0);
                 }
-                color = tonemap((albedo * light + spec) * 1.1);
+                color = tonemap((albedo * light + specular) * 1.1);
             }
             else
             {

@@ -11,7 +11,7 @@ public class TruckDrivingTests(ITestOutputHelper output)
 {
     public static TheoryData<int> Templates => [.. Enumerable.Range(0, TruckCatalog.All.Count)];
 
-    private static string Name(int index) => TruckCatalog.AllSpecs[index].Name;
+    private static string Name(int index) => TruckCatalog.AllDesigns[index].Name;
 
     private static int Gear(ProvingGround g) =>
         g.Truck.GetComponent<Truck_Controller>()?.CurrentGear ?? g.Truck.GetComponent<Truck_Control>()!.currentGear;

@@ -127,9 +127,9 @@ public class TruckTemplateLintTests
     {
         Assert.True(TruckCatalog.Trucks.Count >= 6);
         Assert.Equal(TruckCatalog.Trucks.Count, TruckCatalog.Prices.Count);
-        Assert.Equal(TruckCatalog.All.Count, TruckCatalog.AllSpecs.Count);
-        Assert.Equal(TruckCatalog.AllSpecs.Count, TruckCatalog.AllSpecs.Select(s => s.Name).Distinct().Count());
-        Assert.Equal(TruckCatalog.AllSpecs.Count, TruckCatalog.AllSpecs.Select(s => s.Paint).Distinct().Count());
+        Assert.Equal(TruckCatalog.All.Count, TruckCatalog.AllDesigns.Count);
+        Assert.Equal(TruckCatalog.AllDesigns.Count, TruckCatalog.AllDesigns.Select(s => s.Name).Distinct().Count());
+        Assert.Equal(TruckCatalog.AllDesigns.Count, TruckCatalog.AllDesigns.Select(s => s.Paint).Distinct().Count());
         // Something spins on at least one truck.
         Assert.Contains(Enumerable.Range(0, TruckCatalog.All.Count), i =>
         {

@@ -39,7 +39,7 @@ public class TestTrackTests(ITestOutputHelper output)
     {
         using var host = Track(stored);
         var truck = host.FindWithTag("Player")!;
-        Assert.Equal(TruckCatalog.AllSpecs[shown].Name, truck.Name);
+        Assert.Equal(TruckCatalog.AllDesigns[shown].Name, truck.Name);
         Assert.True(Vector3.Distance(TestTrackScene.Start, truck.Transform.Position) < 0.2f);
         Assert.NotNull(host.Graphics.MainCamera);
         Assert.NotNull(host.FindFirst<TestTrackDriver>());

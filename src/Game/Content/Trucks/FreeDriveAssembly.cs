@@ -10,10 +10,10 @@ namespace TruckGame.Content.Trucks;
 /// </summary>
 internal static class FreeDriveAssembly
 {
-    public static void Build(TruckSpec spec, SceneObject root)
+    public static void Build(TruckDesign design, SceneObject root)
     {
-        var chassis = TruckChassis.Build(spec, root);
-        var look = TruckLook.Build(spec, root, chassis, brakeLensFollowsLight: false);
+        var chassis = TruckChassis.Build(design, root);
+        var look = TruckLook.Build(design, root, chassis, brakeLensFollowsLight: false);
         var host = root.Host;
 
         var smoke = look.ExhaustTip.SceneObject.AddComponent<ParticleEffect>(p =>
@@ -23,7 +23,7 @@ internal static class FreeDriveAssembly
             p.Seed = 7;
         });
         var rearAxle = chassis.Wheels[2].Transform.LocalPosition.Z;
-        var dustObject = host.CreateObject("RoadDust", root, new System.Numerics.Vector3(0f, 0.15f, rearAxle - spec.WheelRadius - 0.4f));
+        var dustObject = host.CreateObject("RoadDust", root, new System.Numerics.Vector3(0f, 0.15f, rearAxle - design.WheelRadius - 0.4f));
         dustObject.Transform.LocalRotation = MathUtil.FromEuler(0f, 180f, 0f);
         var dust = dustObject.AddComponent<ParticleEffect>(p =>
         {
@@ -35,7 +35,7 @@ internal static class FreeDriveAssembly
         TruckSounds.AddEngine(root);
         var wheels = chassis.Wheels;
         var visuals = chassis.WheelVisuals;
-        var gears = spec.GearsPower;
+        var gears = design.GearsPower;
         root.AddComponent<Truck_Control>(t =>
         {
             t.canControl = true;
@@ -45,22 +45,22 @@ internal static class FreeDriveAssembly
             t.Wheel_Transforms = [visuals[0].SceneObject, visuals[1].SceneObject, visuals[2].SceneObject, visuals[3].SceneObject];
             t.extra_Rear_Left_T = visuals[4].SceneObject;
             t.extra_Rear_Right_T = visuals[5].SceneObject;
-            t.MaxSpeed = spec.NextGearSpeed;
+            t.MaxSpeed = design.NextGearSpeed;
             t.numberOfGears = gears.Length;
-            t.GearShiftDelay = spec.GearShiftDelay;
+            t.GearShiftDelay = design.GearShiftDelay;
             t.gearRatio = gears;
             t.backLights = look.BrakeLights;
             t.frontLight = look.Headlights;
             t.backLightMaterial = look.TailLensMaterial;
             t.SteeringWheelTransform = look.SteeringWheel;
-            t.motorPower = spec.EnginePower;
-            t.brakePower = spec.BrakePower;
-            t.maxSteer = spec.MaxSteer;
-            t.minSteer = spec.MaxSteer * 0.3f;
-            t.CentreOfMass = spec.CentreOfMass;
+            t.motorPower = design.EnginePower;
+            t.brakePower = design.BrakePower;
+            t.maxSteer = design.MaxSteer;
+            t.minSteer = design.MaxSteer * 0.3f;
+            t.CentreOfMass = design.CentreOfMass;
             t.smoke = smoke;
             t.roadParticle = dust;
-            t.reverseAlram = TruckSounds.AddBeeper(root, spec.Deck.Rear);
+            t.reverseAlram = TruckSounds.AddBeeper(root, design.Deck.Rear);
         });
         var crash = TruckSounds.AddCrash(root);
         root.AddComponent<TruckAudio>(a =>
@@ -69,9 +69,9 @@ internal static class FreeDriveAssembly
             a.gearShiftClip = SoundClip.GearClick();
             a.gearVolume = 0.6f;
             // The pitch runs 1 to 6 before this: scaled into the engine loop's useful range.
-            a.pitchMultiplier = spec.EnginePitch;
+            a.pitchMultiplier = design.EnginePitch;
             a.crashSound = crash;
         });
-        TruckAssembly.AddChassisAids(spec, root, wheels);
+        TruckAssembly.AddChassisAids(design, root, wheels);
     }
 }

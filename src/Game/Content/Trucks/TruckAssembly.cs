@@ -10,10 +10,10 @@ namespace TruckGame.Content.Trucks;
 /// </summary>
 internal static class TruckAssembly
 {
-    public static void Build(TruckSpec spec, TrailerSpec? trailerSpec, SceneObject root)
+    public static void Build(TruckDesign design, TrailerDesign? trailerDesign, SceneObject root)
     {
-        var chassis = TruckChassis.Build(spec, root);
-        var look = TruckLook.Build(spec, root, chassis);
+        var chassis = TruckChassis.Build(design, root);
+        var look = TruckLook.Build(design, root, chassis);
         // Nothing switches a headlight on this drivetrain: the lenses glow, the beams stay off.
         look.Headlights.SetActive(false);
 
@@ -26,32 +26,32 @@ internal static class TruckAssembly
             t.Wheel_Colliders = chassis.Wheels;
             t.Wheel_Transforms = chassis.WheelVisuals;
             t.steeringWheel = look.SteeringWheel;
-            t.enginePower = spec.EnginePower;
-            t.brakePower = spec.BrakePower;
-            t.gearsPower = spec.GearsPower;
-            t.numberOfGears = spec.GearsPower.Length;
-            t.nextGearSpeed = spec.NextGearSpeed;
-            t.maxSpeed = spec.MaxSpeed;
-            t.maxSteer = spec.MaxSteer;
-            t.GearShiftDelay = spec.GearShiftDelay;
+            t.enginePower = design.EnginePower;
+            t.brakePower = design.BrakePower;
+            t.gearsPower = design.GearsPower;
+            t.numberOfGears = design.GearsPower.Length;
+            t.nextGearSpeed = design.NextGearSpeed;
+            t.maxSpeed = design.MaxSpeed;
+            t.maxSteer = design.MaxSteer;
+            t.GearShiftDelay = design.GearShiftDelay;
             t.com = chassis.Com;
         });
-        var beeper = TruckSounds.AddBeeper(root, spec.Deck.Rear);
+        var beeper = TruckSounds.AddBeeper(root, design.Deck.Rear);
         var crash = TruckSounds.AddCrash(root);
         root.AddComponent<Truck_Audio>(a =>
         {
             a.EngineSound = SoundClip.EngineLoop();
             a.gearShiftClip = SoundClip.GearClick();
             a.gearVolume = 0.6f;
-            a.pitchMultiplier = spec.EnginePitch;
+            a.pitchMultiplier = design.EnginePitch;
             a.vehicleBackingUp = beeper;
             a.crashSound = crash;
         });
-        AddChassisAids(spec, root, chassis.Wheels);
+        AddChassisAids(design, root, chassis.Wheels);
 
-        if (trailerSpec != null)
+        if (trailerDesign != null)
         {
-            var trailer = TrailerAssembly.Build(trailerSpec, spec, root, chassis.Body);
+            var trailer = TrailerAssembly.Build(trailerDesign, design, root, chassis.Body);
             brakeLights = [.. brakeLights, .. trailer.BrakeLights];
             reverseLights = [.. reverseLights, .. trailer.ReverseLights];
         }
@@ -59,25 +59,25 @@ internal static class TruckAssembly
         controller.reverseLights = reverseLights;
     }
 
-    public static void AddChassisAids(TruckSpec spec, SceneObject root, PhysicsWheel[] wheels)
+    public static void AddChassisAids(TruckDesign design, SceneObject root, PhysicsWheel[] wheels)
     {
-        if (spec.TunedSuspension)
+        if (design.TunedSuspension)
         {
             root.AddComponent<Tire_Suspension>(s =>
             {
-                s.naturalFrequency = spec.SpringFrequency;
-                s.dampingRatio = spec.DampingRatio;
+                s.naturalFrequency = design.SpringFrequency;
+                s.dampingRatio = design.DampingRatio;
             });
         }
-        if (spec.AntiRoll > 0f)
+        if (design.AntiRoll > 0f)
         {
-            foreach (var (left, right) in spec.AntiRollAxles)
+            foreach (var (left, right) in design.AntiRollAxles)
             {
                 root.AddComponent<Truck_AntiRoll>(a =>
                 {
                     a.WheelL = wheels[left];
                     a.WheelR = wheels[right];
-                    a.AntiRollValue = spec.AntiRoll;
+                    a.AntiRollValue = design.AntiRoll;
                 });
             }
         }
@@ -87,23 +87,23 @@ internal static class TruckAssembly
 /// <summary>Hitches a flatbed semi-trailer on <see cref="Truck_Trailer"/> behind a tractor.</summary>
 internal static class TrailerAssembly
 {
-    public static (Light[] BrakeLights, Light[] ReverseLights) Build(TrailerSpec spec, TruckSpec tractor, SceneObject root, RigidBody tractorBody)
+    public static (Light[] BrakeLights, Light[] ReverseLights) Build(TrailerDesign design, TruckDesign tractor, SceneObject root, RigidBody tractorBody)
     {
         var host = root.Host;
         // The trailer's origin is on the ground below the kingpin; as a child it travels with the template.
-        var trailer = host.CreateObject("Trailer", root, new Vector3(0f, 0f, spec.Hitch.Z));
-        var (_, wheels, visuals) = TruckChassis.BuildTrailer(spec, trailer, tractor);
-        var lamps = TruckLook.BuildTrailer(spec, tractor, trailer, visuals);
+        var trailer = host.CreateObject("Trailer", root, new Vector3(0f, 0f, design.Hitch.Z));
+        var (_, wheels, visuals) = TruckChassis.BuildTrailer(design, trailer, tractor);
+        var lamps = TruckLook.BuildTrailer(design, tractor, trailer, visuals);
         trailer.AddComponent<BallJoint>(j =>
         {
             j.ConnectedBody = tractorBody;
-            j.Anchor = new Vector3(0f, spec.Hitch.Y, 0f);
+            j.Anchor = new Vector3(0f, design.Hitch.Y, 0f);
         });
         trailer.AddComponent<Truck_Trailer>(t =>
         {
             t.Wheel_Colliders = wheels;
             t.Wheel_Transforms = visuals;
-            t.centerOfMass = spec.CentreOfMass;
+            t.centerOfMass = design.CentreOfMass;
             t.isActive = true;
         });
         return lamps;

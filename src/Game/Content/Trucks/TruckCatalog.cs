@@ -9,36 +9,36 @@ namespace TruckGame.Content.Trucks;
 /// </summary>
 public static class TruckCatalog
 {
-    private static readonly TruckSpec[] LevelSpecs =
+    private static readonly TruckDesign[] LevelDesigns =
     [
-        TruckSpecs.Courier,
-        TruckSpecs.StakeBed,
-        TruckSpecs.Tipper,
-        TruckSpecs.Flatbed,
-        TruckSpecs.HeavyTen,
-        TruckSpecs.LongNose,
-        TruckSpecs.Tractor,
+        TruckDesigns.Courier,
+        TruckDesigns.StakeBed,
+        TruckDesigns.Tipper,
+        TruckDesigns.Flatbed,
+        TruckDesigns.HeavyTen,
+        TruckDesigns.LongNose,
+        TruckDesigns.Tractor,
     ];
 
     /// <summary>The tunables of the showroom's trucks, by truck index.</summary>
-    public static IReadOnlyList<TruckSpec> Specs { get; } = LevelSpecs;
+    public static IReadOnlyList<TruckDesign> Designs { get; } = LevelDesigns;
 
     /// <summary>The showroom's and the levels' trucks on the main drivetrain, by truck index.</summary>
     public static IReadOnlyList<Template> Trucks { get; } =
-        [.. LevelSpecs.Select(s => new Template(s.Name, root => TruckAssembly.Build(s, s.Style == BodyStyle.Tractor ? TruckSpecs.Trailer : null, root)))];
+        [.. LevelDesigns.Select(s => new Template(s.Name, root => TruckAssembly.Build(s, s.Style == BodyStyle.Tractor ? TruckDesigns.Trailer : null, root)))];
 
     /// <summary>Prices in coins, by truck index (placeholders until the economy is tuned).</summary>
-    public static IReadOnlyList<int> Prices { get; } = [.. LevelSpecs.Select(s => s.Price)];
+    public static IReadOnlyList<int> Prices { get; } = [.. LevelDesigns.Select(s => s.Price)];
 
     /// <summary>The free-drive truck's tunables.</summary>
-    public static TruckSpec FreeDriveSpec => TruckSpecs.Wrecker;
+    public static TruckDesign FreeDriveDesign => TruckDesigns.Wrecker;
 
     /// <summary>The free-drive truck, on the alternate drivetrain.</summary>
-    public static Template FreeDrive { get; } = new(TruckSpecs.Wrecker.Name, root => FreeDriveAssembly.Build(TruckSpecs.Wrecker, root));
+    public static Template FreeDrive { get; } = new(TruckDesigns.Wrecker.Name, root => FreeDriveAssembly.Build(TruckDesigns.Wrecker, root));
 
     /// <summary>Every template, for the test track: the showroom's trucks by index, then the free-drive truck.</summary>
     public static IReadOnlyList<Template> All { get; } = [.. Trucks, FreeDrive];
 
     /// <summary>The tunables of <see cref="All"/>, in the same order.</summary>
-    public static IReadOnlyList<TruckSpec> AllSpecs { get; } = [.. LevelSpecs, TruckSpecs.Wrecker];
+    public static IReadOnlyList<TruckDesign> AllDesigns { get; } = [.. LevelDesigns, TruckDesigns.Wrecker];
 }

@@ -21,55 +21,55 @@ internal static class TruckChassis
     private const float DeckThickness = 0.16f;
     private const float DeckFriction = 0.9f;
 
-    public static ChassisParts Build(TruckSpec spec, SceneObject root)
+    public static ChassisParts Build(TruckDesign design, SceneObject root)
     {
         var host = root.Host;
         root.Tag = PlayerTag;
         var body = root.AddComponent<RigidBody>(b =>
         {
-            b.Mass = spec.Mass;
+            b.Mass = design.Mass;
             b.Drag = 0.1f;
-            b.AngularDrag = spec.AngularDrag;
+            b.AngularDrag = design.AngularDrag;
         });
 
         // The cab and the frame under it: the root's own collider, clear of the ground.
-        var clearance = spec.WheelRadius * 0.95f;
-        var cabLength = spec.Cab.Front - spec.Cab.CabBack;
+        var clearance = design.WheelRadius * 0.95f;
+        var cabLength = design.Cab.Front - design.Cab.CabBack;
         root.AddComponent<BoxCollider>(c =>
         {
-            c.Center = new Vector3(0f, 0.5f * (clearance + spec.CabHeight), spec.Cab.CabBack + 0.5f * cabLength);
-            c.Size = new Vector3(spec.BodyWidth, spec.CabHeight - clearance, cabLength);
+            c.Center = new Vector3(0f, 0.5f * (clearance + design.CabHeight), design.Cab.CabBack + 0.5f * cabLength);
+            c.Size = new Vector3(design.BodyWidth, design.CabHeight - clearance, cabLength);
         });
 
-        if (spec.Style != BodyStyle.Tractor)
+        if (design.Style != BodyStyle.Tractor)
         {
-            AddDeck(host, root, spec.Deck, spec.DeckHeight, spec.BodyWidth, SideHeight(spec.Style));
+            AddDeck(host, root, design.Deck, design.DeckHeight, design.BodyWidth, SideHeight(design.Style));
         }
         else
         {
             // The tractor's rear is its frame and fifth wheel.
-            AddBox(host, root, BackTag, "Back", new Vector3(0f, 0.5f * (clearance + spec.DeckHeight), spec.Deck.Rear + 0.15f), new Vector3(spec.BodyWidth * 0.9f, spec.DeckHeight - clearance, 0.3f));
-            AddBox(host, root, PlayerTag, "Frame", new Vector3(0f, spec.DeckHeight - 0.1f, 0.5f * (spec.Deck.Front + spec.Deck.Rear)), new Vector3(1.1f, 0.2f, spec.Deck.Front - spec.Deck.Rear));
+            AddBox(host, root, BackTag, "Back", new Vector3(0f, 0.5f * (clearance + design.DeckHeight), design.Deck.Rear + 0.15f), new Vector3(design.BodyWidth * 0.9f, design.DeckHeight - clearance, 0.3f));
+            AddBox(host, root, PlayerTag, "Frame", new Vector3(0f, design.DeckHeight - 0.1f, 0.5f * (design.Deck.Front + design.Deck.Rear)), new Vector3(1.1f, 0.2f, design.Deck.Front - design.Deck.Rear));
         }
 
-        var com = host.CreateObject("com", root, spec.CentreOfMass).Transform;
-        var (wheels, visuals) = AddWheels(host, root, spec.Wheels, spec.WheelRadius, spec.Mass, spec.CentreOfMass.Y, spec);
+        var com = host.CreateObject("com", root, design.CentreOfMass).Transform;
+        var (wheels, visuals) = AddWheels(host, root, design.Wheels, design.WheelRadius, design.Mass, design.CentreOfMass.Y, design);
         return new ChassisParts(body, wheels, visuals, com);
     }
 
     /// <summary>A trailer's body, deck and wheels under <paramref name="trailer"/>.</summary>
-    public static (RigidBody Body, PhysicsWheel[] Wheels, Transform[] Visuals) BuildTrailer(TrailerSpec spec, SceneObject trailer, TruckSpec tractor)
+    public static (RigidBody Body, PhysicsWheel[] Wheels, Transform[] Visuals) BuildTrailer(TrailerDesign design, SceneObject trailer, TruckDesign tractor)
     {
         var host = trailer.Host;
         trailer.Tag = PlayerTag;
         var body = trailer.AddComponent<RigidBody>(b =>
         {
-            b.Mass = spec.Mass;
+            b.Mass = design.Mass;
             b.Drag = 0.1f;
             b.AngularDrag = 0.5f;
         });
-        AddDeck(host, trailer, spec.Deck, spec.DeckHeight, tractor.BodyWidth + 0.2f, 0.3f);
-        var (wheels, visuals) = AddWheels(host, trailer, spec.Wheels, spec.WheelRadius, spec.Mass * 0.6f, spec.CentreOfMass.Y, tractor);
+        AddDeck(host, trailer, design.Deck, design.DeckHeight, tractor.BodyWidth + 0.2f, 0.3f);
+        var (wheels, visuals) = AddWheels(host, trailer, design.Wheels, design.WheelRadius, design.Mass * 0.6f, design.CentreOfMass.Y, tractor);
         return (body, wheels, visuals);
     }
 
@@ -102,7 +102,7 @@ internal static class TruckChassis
         return o.AddComponent<BoxCollider>(c => c.Size = size);
     }
 
-    private static (PhysicsWheel[] Wheels, Transform[] Visuals) AddWheels(GameHost host, SceneObject root, WheelSpot[] spots, float radius, float sprungMass, float comY, TruckSpec tuning)
+    private static (PhysicsWheel[] Wheels, Transform[] Visuals) AddWheels(GameHost host, SceneObject root, WheelSpot[] spots, float radius, float sprungMass, float comY, TruckDesign tuning)
     {
         var travel = tuning.SuspensionTravel;
         // The wheel's object is its centre at full compression; at rest it hangs (1 − rest) of the travel lower.

@@ -12,23 +12,23 @@ internal static partial class TruckLook
 
     private static bool IsBonneted(BodyStyle style) => style is BodyStyle.Pickup or BodyStyle.LongNose or BodyStyle.Tractor or BodyStyle.Utility;
 
-    private static CabFrame BuildCab(TruckSpec spec, SceneObject look)
+    private static CabFrame BuildCab(TruckDesign design, SceneObject look)
     {
-        var w = spec.BodyWidth;
-        var bottom = spec.WheelRadius * 0.95f;
-        var roof = spec.CabHeight;
-        var noseZ = spec.Cab.Front - 0.18f;
-        var back = spec.Cab.CabBack;
+        var w = design.BodyWidth;
+        var bottom = design.WheelRadius * 0.95f;
+        var roof = design.CabHeight;
+        var noseZ = design.Cab.Front - 0.18f;
+        var back = design.Cab.CabBack;
         float cabinFront, noseTop;
-        if (IsBonneted(spec.Style))
+        if (IsBonneted(design.Style))
         {
-            var hoodLength = spec.Style == BodyStyle.Pickup ? 0.32f * (noseZ - back) : 0.42f * (noseZ - back);
+            var hoodLength = design.Style == BodyStyle.Pickup ? 0.32f * (noseZ - back) : 0.42f * (noseZ - back);
             cabinFront = noseZ - hoodLength;
-            noseTop = bottom + (roof - bottom) * (spec.Style == BodyStyle.Pickup ? 0.42f : 0.5f);
-            Box(look, "Hood", new Vector3(0f, 0.5f * (bottom + noseTop), 0.5f * (noseZ + cabinFront)), new Vector3(w * 0.92f, noseTop - bottom, hoodLength), spec.Paint, 0.6f, shadow: true);
+            noseTop = bottom + (roof - bottom) * (design.Style == BodyStyle.Pickup ? 0.42f : 0.5f);
+            Box(look, "Hood", new Vector3(0f, 0.5f * (bottom + noseTop), 0.5f * (noseZ + cabinFront)), new Vector3(w * 0.92f, noseTop - bottom, hoodLength), design.Paint, 0.6f, shadow: true);
             // Fenders over the front wheels, a shade darker than the paint.
-            Pair(look, "Fender", new Vector3(0.5f * w - 0.02f, noseTop - 0.12f, spec.Wheels[0].Z), new Vector3(0.22f, 0.24f, spec.WheelRadius * 2.3f), spec.Paint * 0.8f, 0.5f);
-            Box(look, "Grille", new Vector3(0f, 0.5f * (bottom + noseTop) + 0.04f, noseZ + 0.01f), new Vector3(w * 0.56f, (noseTop - bottom) * 0.7f, 0.04f), spec.Style == BodyStyle.Pickup ? Frame : Chrome, 0.9f);
+            Pair(look, "Fender", new Vector3(0.5f * w - 0.02f, noseTop - 0.12f, design.Wheels[0].Z), new Vector3(0.22f, 0.24f, design.WheelRadius * 2.3f), design.Paint * 0.8f, 0.5f);
+            Box(look, "Grille", new Vector3(0f, 0.5f * (bottom + noseTop) + 0.04f, noseZ + 0.01f), new Vector3(w * 0.56f, (noseTop - bottom) * 0.7f, 0.04f), design.Style == BodyStyle.Pickup ? Frame : Chrome, 0.9f);
         }
         else
         {
@@ -37,23 +37,23 @@ internal static partial class TruckLook
             Box(look, "Grille", new Vector3(0f, bottom + 0.3f * (roof - bottom), noseZ + 0.01f), new Vector3(w * 0.6f, 0.3f * (roof - bottom), 0.04f), Frame, 0.7f);
         }
 
-        Box(look, "Cabin", new Vector3(0f, 0.5f * (bottom + roof), 0.5f * (cabinFront + back)), new Vector3(w, roof - bottom, cabinFront - back), spec.Paint, 0.6f, shadow: true);
-        Box(look, "Stripe", new Vector3(0f, bottom + 0.18f, 0.5f * (cabinFront + back)), new Vector3(w + 0.01f, 0.1f, cabinFront - back), spec.Trim, 0.4f);
-        var glassBottom = IsBonneted(spec.Style) ? noseTop + 0.1f : bottom + 0.52f * (roof - bottom);
+        Box(look, "Cabin", new Vector3(0f, 0.5f * (bottom + roof), 0.5f * (cabinFront + back)), new Vector3(w, roof - bottom, cabinFront - back), design.Paint, 0.6f, shadow: true);
+        Box(look, "Stripe", new Vector3(0f, bottom + 0.18f, 0.5f * (cabinFront + back)), new Vector3(w + 0.01f, 0.1f, cabinFront - back), design.Trim, 0.4f);
+        var glassBottom = IsBonneted(design.Style) ? noseTop + 0.1f : bottom + 0.52f * (roof - bottom);
         Box(look, "Windshield", new Vector3(0f, 0.5f * (glassBottom + roof - 0.1f), cabinFront + 0.01f), new Vector3(w * 0.86f, roof - 0.1f - glassBottom, 0.03f), Glass, 0.95f);
         var sideLength = MathF.Min(1.1f, 0.6f * (cabinFront - back));
         Pair(look, "SideWindow", new Vector3(0.5f * w + 0.005f, 0.5f * (glassBottom + roof - 0.12f), cabinFront - 0.1f - 0.5f * sideLength), new Vector3(0.02f, roof - 0.12f - glassBottom, sideLength), Glass, 0.95f);
         Box(look, "RearWindow", new Vector3(0f, 0.5f * (glassBottom + roof - 0.15f), back - 0.005f), new Vector3(w * 0.6f, (roof - 0.15f - glassBottom) * 0.8f, 0.02f), Glass, 0.95f);
 
-        var chromeBumper = spec.Style is BodyStyle.LongNose or BodyStyle.Tractor or BodyStyle.Pickup;
-        Box(look, "Bumper", new Vector3(0f, bottom + 0.08f, spec.Cab.Front - 0.09f), new Vector3(w + 0.06f, 0.26f, 0.18f), chromeBumper ? Chrome : Frame, 0.9f);
+        var chromeBumper = design.Style is BodyStyle.LongNose or BodyStyle.Tractor or BodyStyle.Pickup;
+        Box(look, "Bumper", new Vector3(0f, bottom + 0.08f, design.Cab.Front - 0.09f), new Vector3(w + 0.06f, 0.26f, 0.18f), chromeBumper ? Chrome : Frame, 0.9f);
 
         // Mirrors on arms at the cabin's front corners.
         var mirrorY = glassBottom + 0.25f;
         Pair(look, "MirrorArm", new Vector3(0.5f * w + 0.12f, mirrorY, cabinFront - 0.15f), new Vector3(0.26f, 0.04f, 0.04f), Frame);
-        Pair(look, "Mirror", new Vector3(0.5f * w + 0.27f, mirrorY + 0.05f, cabinFront - 0.15f), new Vector3(0.06f, spec.Style == BodyStyle.Pickup ? 0.18f : 0.36f, 0.2f), Frame, 0.8f);
+        Pair(look, "Mirror", new Vector3(0.5f * w + 0.27f, mirrorY + 0.05f, cabinFront - 0.15f), new Vector3(0.06f, design.Style == BodyStyle.Pickup ? 0.18f : 0.36f, 0.2f), Frame, 0.8f);
 
-        if (spec.Style is BodyStyle.HeavyTen or BodyStyle.LongNose or BodyStyle.Tractor or BodyStyle.CabOverFlatbed)
+        if (design.Style is BodyStyle.HeavyTen or BodyStyle.LongNose or BodyStyle.Tractor or BodyStyle.CabOverFlatbed)
         {
             // Amber marker lamps across the roof's front edge.
             for (var i = 0; i < 5; i++)
@@ -62,44 +62,44 @@ internal static partial class TruckLook
                 Part(look, "RoofLamp" + i, BoxMesh(new Vector3(0.1f, 0.06f, 0.06f)), Lens(new Color(1f, 0.6f, 0.1f), 0.5f), new Vector3(x, roof + 0.03f, cabinFront - 0.06f));
             }
         }
-        if (spec.Style is BodyStyle.HeavyTen or BodyStyle.Utility)
+        if (design.Style is BodyStyle.HeavyTen or BodyStyle.Utility)
         {
             AddBeacon(look, new Vector3(0f, roof, 0.5f * (cabinFront + back)));
         }
 
-        var steering = AddSteeringWheel(look, spec, bottom, roof, cabinFront);
-        var exhaust = AddExhaust(look, spec, bottom, roof, back);
+        var steering = AddSteeringWheel(look, design, bottom, roof, cabinFront);
+        var exhaust = AddExhaust(look, design, bottom, roof, back);
         return new CabFrame(bottom, noseZ, noseTop, cabinFront, steering, exhaust);
     }
 
-    private static Transform AddSteeringWheel(SceneObject look, TruckSpec spec, float bottom, float roof, float cabinFront)
+    private static Transform AddSteeringWheel(SceneObject look, TruckDesign design, float bottom, float roof, float cabinFront)
     {
         var y = bottom + 0.5f * (roof - bottom);
         var z = cabinFront - 0.5f;
-        var wheel = Part(look, "SteeringWheel", RingMesh(0.2f, 0.025f), Paint(Frame, 0.5f), new Vector3(-0.24f * spec.BodyWidth, y, z));
+        var wheel = Part(look, "SteeringWheel", RingMesh(0.2f, 0.025f), Paint(Frame, 0.5f), new Vector3(-0.24f * design.BodyWidth, y, z));
         // A spoke across the rim shows it turning.
         Box(wheel, "Spoke", Vector3.Zero, new Vector3(0.38f, 0.04f, 0.02f), Frame);
         return wheel.Transform;
     }
 
-    private static Transform AddExhaust(SceneObject look, TruckSpec spec, float bottom, float roof, float back)
+    private static Transform AddExhaust(SceneObject look, TruckDesign design, float bottom, float roof, float back)
     {
-        if (spec.Style == BodyStyle.Pickup)
+        if (design.Style == BodyStyle.Pickup)
         {
             // A tail pipe under the rear of the bed, pointing backwards.
-            var pipeZ = spec.Deck.Rear - 0.05f;
-            Cylinder(look, "TailPipe", new Vector3(0.5f * spec.BodyWidth - 0.35f, bottom - 0.05f, pipeZ + 0.2f), 0.045f, 0.5f, Chrome, MathUtil.FromEuler(90f, 0f, 0f), 0.9f);
-            var tip = look.Host.CreateObject("ExhaustTip", look, new Vector3(0.5f * spec.BodyWidth - 0.35f, bottom - 0.05f, pipeZ - 0.05f));
+            var pipeZ = design.Deck.Rear - 0.05f;
+            Cylinder(look, "TailPipe", new Vector3(0.5f * design.BodyWidth - 0.35f, bottom - 0.05f, pipeZ + 0.2f), 0.045f, 0.5f, Chrome, MathUtil.FromEuler(90f, 0f, 0f), 0.9f);
+            var tip = look.Host.CreateObject("ExhaustTip", look, new Vector3(0.5f * design.BodyWidth - 0.35f, bottom - 0.05f, pipeZ - 0.05f));
             tip.Transform.LocalRotation = MathUtil.FromEuler(0f, 180f, 0f);
             return tip.Transform;
         }
-        var twin = spec.Style is BodyStyle.LongNose or BodyStyle.Tractor;
+        var twin = design.Style is BodyStyle.LongNose or BodyStyle.Tractor;
         var top = roof + 0.55f;
         var height = top - (bottom + 0.3f);
         Transform? first = null;
         foreach (var side in twin ? new[] { -1f, 1f } : [-1f])
         {
-            var x = side * (0.5f * spec.BodyWidth - 0.14f);
+            var x = side * (0.5f * design.BodyWidth - 0.14f);
             var z = back - 0.14f;
             Cylinder(look, "Stack", new Vector3(x, bottom + 0.3f + 0.5f * height, z), 0.075f, height, twin ? Chrome : Frame, null, 0.9f);
             Cylinder(look, "StackCap", new Vector3(x, top + 0.02f, z), 0.085f, 0.05f, Frame);

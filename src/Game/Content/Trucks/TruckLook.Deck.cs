@@ -9,25 +9,25 @@ internal static partial class TruckLook
     private const float DeckThickness = 0.16f;
 
     /// <summary>The two frame rails from the front bumper to the rear, and mud flaps behind the last axle.</summary>
-    private static void BuildFrame(TruckSpec spec, SceneObject look)
+    private static void BuildFrame(TruckDesign design, SceneObject look)
     {
-        var rear = spec.Style == BodyStyle.Tractor ? spec.Deck.Rear : spec.Deck.Rear + 0.1f;
-        var length = spec.Cab.Front - 0.2f - rear;
-        var y = spec.WheelRadius * 1.05f;
+        var rear = design.Style == BodyStyle.Tractor ? design.Deck.Rear : design.Deck.Rear + 0.1f;
+        var length = design.Cab.Front - 0.2f - rear;
+        var y = design.WheelRadius * 1.05f;
         Pair(look, "FrameRail", new Vector3(0.45f, y, rear + 0.5f * length), new Vector3(0.14f, 0.22f, length), Frame);
-        var lastAxle = spec.Wheels.Min(w => w.Z);
-        var flapZ = lastAxle - spec.WheelRadius - 0.12f;
-        var outer = spec.Wheels.Max(w => MathF.Abs(w.X));
-        Pair(look, "MudFlap", new Vector3(outer, spec.WheelRadius * 0.75f, flapZ), new Vector3(spec.WheelWidth + 0.08f, spec.WheelRadius * 0.9f, 0.03f), Rubber);
+        var lastAxle = design.Wheels.Min(w => w.Z);
+        var flapZ = lastAxle - design.WheelRadius - 0.12f;
+        var outer = design.Wheels.Max(w => MathF.Abs(w.X));
+        Pair(look, "MudFlap", new Vector3(outer, design.WheelRadius * 0.75f, flapZ), new Vector3(design.WheelWidth + 0.08f, design.WheelRadius * 0.9f, 0.03f), Rubber);
     }
 
     /// <summary>The deck as its colliders stand: platform, sides, headboard and tailboard; a tub for the tipper.</summary>
-    private static void BuildDeck(TruckSpec spec, SceneObject look, (float Front, float Rear) deck, float top, float width)
+    private static void BuildDeck(TruckDesign design, SceneObject look, (float Front, float Rear) deck, float top, float width)
     {
         var length = deck.Front - deck.Rear;
         var midZ = 0.5f * (deck.Front + deck.Rear);
-        var style = spec.Style;
-        var floor = style is BodyStyle.Tipper or BodyStyle.Pickup ? spec.Trim : Timber;
+        var style = design.Style;
+        var floor = style is BodyStyle.Tipper or BodyStyle.Pickup ? design.Trim : Timber;
         Box(look, "Platform", new Vector3(0f, top - 0.5f * DeckThickness, midZ), new Vector3(width, DeckThickness, length), floor, 0.15f, shadow: true);
         Box(look, "DeckBeam", new Vector3(0f, top - DeckThickness - 0.06f, midZ), new Vector3(width - 0.1f, 0.12f, length - 0.1f), Frame);
 
@@ -38,10 +38,10 @@ internal static partial class TruckLook
             BodyStyle.Utility => 0.35f,
             _ => 0.3f,
         };
-        var sideColor = style is BodyStyle.Tipper or BodyStyle.Pickup ? spec.Paint : spec.Trim;
+        var sideColor = style is BodyStyle.Tipper or BodyStyle.Pickup ? design.Paint : design.Trim;
         Pair(look, "Side", new Vector3(0.5f * width - 0.04f, top + 0.5f * sides, midZ), new Vector3(0.08f, sides, length), sideColor, 0.5f);
         var headboard = MathF.Max(sides, 0.6f);
-        Box(look, "Headboard", new Vector3(0f, top + 0.5f * headboard, deck.Front - 0.04f), new Vector3(width, headboard, 0.08f), style == BodyStyle.Pickup ? spec.Paint : Steel, 0.4f);
+        Box(look, "Headboard", new Vector3(0f, top + 0.5f * headboard, deck.Front - 0.04f), new Vector3(width, headboard, 0.08f), style == BodyStyle.Pickup ? design.Paint : Steel, 0.4f);
         Box(look, "Tailboard", new Vector3(0f, top + 0.5f * sides - 0.1f, deck.Rear + 0.04f), new Vector3(width, sides + 0.2f, 0.08f), sideColor, 0.5f);
 
         if (style == BodyStyle.Tipper)
@@ -50,9 +50,9 @@ internal static partial class TruckLook
             for (var i = 0; i < 5; i++)
             {
                 var z = deck.Rear + (i + 0.5f) * length / 5f;
-                Pair(look, "Rib" + i, new Vector3(0.5f * width + 0.02f, top + 0.5f * sides, z), new Vector3(0.06f, sides, 0.08f), spec.Paint * 0.75f, 0.5f);
+                Pair(look, "Rib" + i, new Vector3(0.5f * width + 0.02f, top + 0.5f * sides, z), new Vector3(0.06f, sides, 0.08f), design.Paint * 0.75f, 0.5f);
             }
-            Box(look, "CabGuard", new Vector3(0f, spec.CabHeight + 0.1f, deck.Front + 0.3f), new Vector3(width, 0.06f, 0.7f), spec.Paint * 0.75f, 0.5f);
+            Box(look, "CabGuard", new Vector3(0f, design.CabHeight + 0.1f, deck.Front + 0.3f), new Vector3(width, 0.06f, 0.7f), design.Paint * 0.75f, 0.5f);
         }
         else if (style is BodyStyle.StakeBed or BodyStyle.CabOverFlatbed or BodyStyle.LongNose or BodyStyle.Utility)
         {
@@ -68,18 +68,18 @@ internal static partial class TruckLook
         {
             // A tool chest behind the cab and a crane boom folded over the deck's front.
             Box(look, "ToolChest", new Vector3(0f, top + 0.25f, deck.Front - 0.35f), new Vector3(width - 0.2f, 0.5f, 0.5f), Steel, 0.6f);
-            Box(look, "Boom", new Vector3(0f, top + 0.7f, deck.Front - 1.2f), new Vector3(0.25f, 0.25f, 2.2f), spec.Trim, 0.5f);
+            Box(look, "Boom", new Vector3(0f, top + 0.7f, deck.Front - 1.2f), new Vector3(0.25f, 0.25f, 2.2f), design.Trim, 0.5f);
         }
         if (style == BodyStyle.HeavyTen)
         {
-            Box(look, "RockGuard", new Vector3(0f, spec.CabHeight + 0.12f, deck.Front + 0.25f), new Vector3(width, 0.06f, 0.6f), Steel, 0.5f);
+            Box(look, "RockGuard", new Vector3(0f, design.CabHeight + 0.12f, deck.Front + 0.25f), new Vector3(width, 0.06f, 0.6f), Steel, 0.5f);
         }
     }
 
-    private static void BuildFifthWheel(TruckSpec spec, SceneObject look)
+    private static void BuildFifthWheel(TruckDesign design, SceneObject look)
     {
-        var z = 0.5f * (spec.Deck.Front + spec.Deck.Rear);
-        Cylinder(look, "FifthWheel", new Vector3(0f, spec.DeckHeight + 0.04f, z), 0.6f, 0.08f, Frame, null, 0.7f);
-        Box(look, "FifthWheelPlate", new Vector3(0f, spec.DeckHeight - 0.05f, z), new Vector3(1.1f, 0.12f, 1.4f), Steel);
+        var z = 0.5f * (design.Deck.Front + design.Deck.Rear);
+        Cylinder(look, "FifthWheel", new Vector3(0f, design.DeckHeight + 0.04f, z), 0.6f, 0.08f, Frame, null, 0.7f);
+        Box(look, "FifthWheelPlate", new Vector3(0f, design.DeckHeight - 0.05f, z), new Vector3(1.1f, 0.12f, 1.4f), Steel);
     }
 }

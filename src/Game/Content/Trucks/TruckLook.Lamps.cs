@@ -56,10 +56,10 @@ internal static partial class TruckLook
     /// Headlamp lenses on the nose, always faintly lit, and an object holding two forward spot
     /// lights for the drivetrains that switch a headlight.
     /// </summary>
-    private static SceneObject BuildHeadlights(TruckSpec spec, SceneObject look, CabFrame cab)
+    private static SceneObject BuildHeadlights(TruckDesign design, SceneObject look, CabFrame cab)
     {
-        var y = IsBonneted(spec.Style) ? cab.Bottom + 0.62f * (cab.NoseTop - cab.Bottom) : cab.Bottom + 0.22f;
-        var x = 0.5f * spec.BodyWidth - 0.28f;
+        var y = IsBonneted(design.Style) ? cab.Bottom + 0.62f * (cab.NoseTop - cab.Bottom) : cab.Bottom + 0.22f;
+        var x = 0.5f * design.BodyWidth - 0.28f;
         var beams = look.Host.CreateObject("Headlights", look);
         foreach (var sign in new[] { -1f, 1f })
         {

@@ -12,22 +12,22 @@ internal sealed record LookParts(Light[] BrakeLights, Light[] ReverseLights, Tra
 /// </summary>
 internal static partial class TruckLook
 {
-    public static LookParts Build(TruckSpec spec, SceneObject root, ChassisParts chassis, bool brakeLensFollowsLight = true)
+    public static LookParts Build(TruckDesign design, SceneObject root, ChassisParts chassis, bool brakeLensFollowsLight = true)
     {
         var look = root.Host.CreateObject("Look", root);
-        var cab = BuildCab(spec, look);
-        BuildFrame(spec, look);
-        if (spec.Style != BodyStyle.Tractor)
+        var cab = BuildCab(design, look);
+        BuildFrame(design, look);
+        if (design.Style != BodyStyle.Tractor)
         {
-            BuildDeck(spec, look, spec.Deck, spec.DeckHeight, spec.BodyWidth);
+            BuildDeck(design, look, design.Deck, design.DeckHeight, design.BodyWidth);
         }
         else
         {
-            BuildFifthWheel(spec, look);
+            BuildFifthWheel(design, look);
         }
-        var lamps = BuildRearLamps(look, spec.Style == BodyStyle.Tractor ? spec.Deck.Rear + 0.3f : spec.Deck.Rear, spec.DeckHeight, spec.BodyWidth, brakeLensFollowsLight);
-        var headlights = BuildHeadlights(spec, look, cab);
-        DressWheels(chassis.WheelVisuals, spec.Wheels, spec.WheelRadius, spec.WheelWidth);
+        var lamps = BuildRearLamps(look, design.Style == BodyStyle.Tractor ? design.Deck.Rear + 0.3f : design.Deck.Rear, design.DeckHeight, design.BodyWidth, brakeLensFollowsLight);
+        var headlights = BuildHeadlights(design, look, cab);
+        DressWheels(chassis.WheelVisuals, design.Wheels, design.WheelRadius, design.WheelWidth);
         return new LookParts(lamps.Brake, lamps.Reverse, cab.SteeringWheel, cab.ExhaustTip, headlights, lamps.TailLens);
     }
 

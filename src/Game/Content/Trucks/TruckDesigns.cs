@@ -15,7 +15,7 @@ namespace TruckGame.Content.Trucks;
 /// wheels; only a weaker brake lets it roll back and release. Gear bands are chosen so that top
 /// speed falls inside a band, not on its edge, where the gearbox would hunt.
 /// </remarks>
-internal static class TruckSpecs
+internal static class TruckDesigns
 {
     private static float[] Gears(int count, float first, float last) =>
         [.. Enumerable.Range(0, count).Select(g => first + (last - first) * g / Math.Max(1, count - 1))];
@@ -32,7 +32,7 @@ internal static class TruckSpecs
     }
 
     /// <summary>Light, quick and nervous: soft springs, high forces and no anti-roll bar; dual rear wheels, all driven.</summary>
-    public static readonly TruckSpec Courier = new()
+    public static readonly TruckDesign Courier = new()
     {
         Name = "Courier",
         Price = 0,
@@ -71,7 +71,7 @@ internal static class TruckSpecs
         CabHeight = 1.85f,
     };
 
-    public static readonly TruckSpec StakeBed = new()
+    public static readonly TruckDesign StakeBed = new()
     {
         Name = "Stake Bed",
         Price = 3000,
@@ -98,7 +98,7 @@ internal static class TruckSpecs
         CabHeight = 2.5f,
     };
 
-    public static readonly TruckSpec Tipper = new()
+    public static readonly TruckDesign Tipper = new()
     {
         Name = "Tipper",
         Price = 6000,
@@ -128,7 +128,7 @@ internal static class TruckSpecs
         CabHeight = 2.7f,
     };
 
-    public static readonly TruckSpec Flatbed = new()
+    public static readonly TruckDesign Flatbed = new()
     {
         Name = "Cab-over Flatbed",
         Price = 9000,
@@ -159,7 +159,7 @@ internal static class TruckSpecs
     };
 
     /// <summary>Heavy, slow and stable: twelve tonnes on ten wheels (dual rears), stiff bars, a long gearbox.</summary>
-    public static readonly TruckSpec HeavyTen = new()
+    public static readonly TruckDesign HeavyTen = new()
     {
         Name = "Ten-Wheeler",
         Price = 14000,
@@ -199,7 +199,7 @@ internal static class TruckSpecs
         CabHeight = 3.0f,
     };
 
-    public static readonly TruckSpec LongNose = new()
+    public static readonly TruckDesign LongNose = new()
     {
         Name = "Long Nose",
         Price = 20000,
@@ -228,7 +228,7 @@ internal static class TruckSpecs
     };
 
     /// <summary>A long-nosed tractor pulling a flatbed semi-trailer; the trailer's wheels are its own.</summary>
-    public static readonly TruckSpec Tractor = new()
+    public static readonly TruckDesign Tractor = new()
     {
         Name = "Road Train",
         Price = 30000,
@@ -260,7 +260,7 @@ internal static class TruckSpecs
         CabHeight = 2.95f,
     };
 
-    public static readonly TrailerSpec Trailer = new()
+    public static readonly TrailerDesign Trailer = new()
     {
         Mass = 4500f,
         // Over the middle of the tractor's rear tandem.
@@ -275,7 +275,7 @@ internal static class TruckSpecs
     };
 
     /// <summary>A wrecker on the alternate drivetrain for free driving: two driven wheels, a beacon, headlights.</summary>
-    public static readonly TruckSpec Wrecker = new()
+    public static readonly TruckDesign Wrecker = new()
     {
         Name = "Wrecker",
         Mass = 4500f,

@@ -34,7 +34,7 @@ public readonly record struct WheelSpot(float X, float Z, bool Inner = false);
 /// The tunables of one truck template: mass, drivetrain, suspension, wheel layout and looks.
 /// Wheels are listed in the drivetrain's slot order.
 /// </summary>
-public sealed record TruckSpec
+public sealed record TruckDesign
 {
     /// <summary>The name shown in the showroom and given to the template's root.</summary>
     public required string Name { get; init; }
@@ -140,7 +140,7 @@ public sealed record TruckSpec
 }
 
 /// <summary>A flatbed semi-trailer hitched behind a tractor: its own body, deck and wheels.</summary>
-public sealed record TrailerSpec
+public sealed record TrailerDesign
 {
     /// <summary>Kilograms, cargo not included.</summary>
     public required float Mass { get; init; }
