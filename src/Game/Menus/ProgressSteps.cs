@@ -13,10 +13,4 @@ public static class ProgressSteps
         store.SetInt(key, value);
         return value;
     }
-
-    /// <summary>Whether a 3-convention flag is set (exactly 3).</summary>
-    public static bool IsSet3(IProgressStore store, string key) => store.GetInt(key) == ProgressKeys.Set3;
-
-    /// <summary>Whether a 1-convention flag is set (exactly 1).</summary>
-    public static bool IsSet1(IProgressStore store, string key) => store.GetInt(key) == ProgressKeys.Set1;
 }

@@ -232,7 +232,7 @@ public sealed partial class GameHost
         }
     }
 
-    /// <summary>Runs the overlay-draw calls (the window backend may call it at its own moment).</summary>
+    /// <summary>Runs the overlay-draw calls, between the systems' drawing and what they draw on top.</summary>
     private void RunOverlayCalls()
     {
         var count = _overlayCalls.Count;

@@ -16,7 +16,7 @@ public sealed class InputState
     /// <summary>Where input comes from.</summary>
     public IInputDevice Device { get; set; }
 
-    /// <summary>When set, the game sees no input (a full-screen ad holds it).</summary>
+    /// <summary>When set, the game sees no keys, axes or pointer presses (the UI ignores the pointer too).</summary>
     public bool Blocked { get; set; }
 
     /// <summary>Pointer position in screen pixels, origin at the top left.</summary>

@@ -166,18 +166,10 @@ public sealed partial class Graphics : IHostSystem
     }
 
     /// <summary>
-    /// Draws a frame while the game is suspended: the last 3D picture held still, then
-    /// <paramref name="paint"/> on top, and shows it.
+    /// Starts a frame while the game is suspended: the last 3D picture held still; paint on top
+    /// through <see cref="Painter"/>, then call <see cref="EndHeldFrame"/>.
     /// </summary>
     /// <remarks>For a full-screen ad; call it from <see cref="IGameSuspender.RunSuspendedFrame"/>.</remarks>
-    public void PresentHeldFrame(Action<IPainter2D> paint)
-    {
-        BeginHeldFrame();
-        paint(Painter);
-        EndHeldFrame();
-    }
-
-    /// <summary>Starts a held frame (the last 3D picture held still); paint through <see cref="Painter"/>, then call <see cref="EndHeldFrame"/>.</summary>
     public void BeginHeldFrame()
     {
         _recorder.Reset();

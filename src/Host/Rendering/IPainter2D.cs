@@ -11,7 +11,7 @@ namespace TruckGame.Host;
 /// left, y down, scaled to the screen as the canvases are: <see cref="Size"/> is the whole drawing
 /// area (1280 × 720 on a 16:9 screen; wider or taller on other shapes). Draw calls are valid
 /// during the drawing phases of a frame (<see cref="IHostSystem.Draw"/>, overlay calls and
-/// <see cref="IHostSystem.DrawOnTop"/>) and inside <see cref="Graphics.PresentHeldFrame"/>;
+/// <see cref="IHostSystem.DrawOnTop"/>) and between <see cref="Graphics.BeginHeldFrame"/> and <see cref="Graphics.EndHeldFrame"/>;
 /// later calls paint over earlier ones. Main thread only.
 /// </remarks>
 public interface IPainter2D

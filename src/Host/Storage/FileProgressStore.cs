@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text;
 using System.Text.Json;
 
 namespace TruckGame.Host;
@@ -196,7 +195,4 @@ public sealed class FileProgressStore : MemoryProgressStore
         File.Move(path, target);
         return target;
     }
-
-    /// <summary>The file's text for a quick look in a debugger or a test.</summary>
-    public string ReadFileText() => File.Exists(FilePath) ? Encoding.UTF8.GetString(File.ReadAllBytes(FilePath)) : "";
 }

@@ -75,7 +75,9 @@ public class OverlayAndPainterTests
         Assert.Equal(PaintKind.FillRect, Assert.Single(host.Graphics.Recorder.Commands).Kind);
 
         // While the game is held still, only what the held frame paints is drawn.
-        host.Graphics.PresentHeldFrame(p => p.Text("Close", new Vector2(10f, 10f), 24f, Color.White));
+        host.Graphics.BeginHeldFrame();
+        host.Graphics.Painter.Text("Close", new Vector2(10f, 10f), 24f, Color.White);
+        host.Graphics.EndHeldFrame();
         Assert.Equal("Close", Assert.Single(host.Graphics.Recorder.Commands).Text);
     }
 }
