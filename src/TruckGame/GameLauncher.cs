@@ -1,6 +1,8 @@
 using System.Globalization;
+using TruckGame.DevScenes;
 using TruckGame.Host;
 using TruckGame.Scenes;
+using TruckGame.Shared;
 
 namespace TruckGame.App;
 
@@ -33,20 +35,19 @@ internal static class GameLauncher
             Progress = store,
         });
         GameScenes.Register(host);
-        if (options.DriveDemo)
-        {
-            host.RegisterScene(SceneNames.TestTrack, TestTrackScene.Builder(demo: true));
-        }
+        DevSceneRegistry.Register(host, options.DriveDemo);
         if (options.Truck is int truck)
         {
             // Before the first scene loads, so that it shows this truck.
-            store.SetInt(Menus.ProgressKeys.TruckID, truck);
+            store.SetInt(ProgressKeys.TruckID, truck);
         }
 
-        var first = options.Scene ?? (options.DriveDemo ? SceneNames.TestTrack : SceneNames.Loading);
+        var first = options.Scene ?? (options.DriveDemo ? DevSceneNames.TestTrack : SceneNames.Loading);
         if (!host.HasScene(first))
         {
-            Console.Error.WriteLine($"Unknown scene \"{first}\". Scenes: {string.Join(", ", host.SceneNames)}");
+            var devScenes = host.SceneNames.Where(DevSceneRegistry.Contains);
+            var gameScenes = host.SceneNames.Where(n => !DevSceneRegistry.Contains(n));
+            Console.Error.WriteLine($"Unknown scene \"{first}\". Game scenes: {string.Join(", ", gameScenes)}. Development scenes: {string.Join(", ", devScenes)}.");
             return CommandLine.UsageError;
         }
 

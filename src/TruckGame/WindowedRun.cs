@@ -1,8 +1,10 @@
 using System.Diagnostics;
 using System.Globalization;
-using TruckGame.Host;
+using TruckGame.DevScenes;
 using TruckGame.Host.Raylib;
+using TruckGame.Host;
 using TruckGame.Scenes;
+using TruckGame.Shared;
 
 namespace TruckGame.App;
 
@@ -50,10 +52,10 @@ internal static class WindowedRun
     public static int Bench(GameHost host, Log log, string? sceneName)
     {
         const double measureSeconds = 6.0;
-        var name = sceneName ?? SceneNames.RenderBench;
+        var name = sceneName ?? DevSceneNames.RenderBench;
         var scene = Measure(host, name, measureSeconds);
-        var empty = Measure(host, SceneNames.Empty, measureSeconds);
-        var what = name == SceneNames.RenderBench ? $"scene of terrain, road and {RenderBenchScene.Objects} lit objects" : $"scene \"{name}\"";
+        var empty = Measure(host, DevSceneNames.Empty, measureSeconds);
+        var what = name == DevSceneNames.RenderBench ? $"scene of terrain, road and {RenderBenchScene.Objects} lit objects" : $"scene \"{name}\"";
         var line = string.Create(CultureInfo.InvariantCulture,
             $"bench {host.Screen.WindowWidth}x{host.Screen.WindowHeight}: {what} {scene:0.0} fps ({1000.0 / scene:0.00} ms); empty frame {empty:0.0} fps ({1000.0 / empty:0.00} ms); scene / empty = {scene / empty:0.000}");
         log.Info(line);

@@ -1,7 +1,9 @@
 using Quillon;
-using TruckGame.Host;
+using TruckGame.DevScenes;
 using TruckGame.Host.Ads;
+using TruckGame.Host;
 using TruckGame.Scenes;
+using TruckGame.Shared;
 
 namespace TruckGame.Tests.Ads;
 
@@ -19,6 +21,7 @@ public sealed class AdsTestSceneTests : IDisposable
         host = new GameHost(new HostOptions { Log = new Log(toConsole: false), FailOnComponentError = true });
         lines = host.Log.Capture();
         GameScenes.Register(host);
+        DevSceneRegistry.Register(host);
         host.LoadScene(AdsTestScene.Name);
         host.RunFrame();
         service = host.GetSystem<OfflineAdService>()!;

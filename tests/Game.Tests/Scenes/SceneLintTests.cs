@@ -1,5 +1,7 @@
+using TruckGame.DevScenes;
 using TruckGame.Host;
 using TruckGame.Scenes;
+using TruckGame.Shared;
 
 namespace TruckGame.Tests.Scenes;
 
@@ -9,6 +11,7 @@ public class SceneLintTests
     {
         using var host = new GameHost(new HostOptions { Log = new Log(toConsole: false) });
         GameScenes.Register(host);
+        DevSceneRegistry.Register(host);
         var data = new TheoryData<string>();
         foreach (var name in host.SceneNames)
         {
@@ -23,6 +26,7 @@ public class SceneLintTests
     {
         using var host = new GameHost(new HostOptions { Log = new Log(toConsole: false), FailOnComponentError = true });
         GameScenes.Register(host);
+        DevSceneRegistry.Register(host);
         using var log = host.Log.Capture();
         host.LoadScene(scene);
         host.RunFrames(30);
@@ -35,6 +39,7 @@ public class SceneLintTests
     {
         using var host = new GameHost(new HostOptions { Log = new Log(toConsole: false), FailOnComponentError = true });
         GameScenes.Register(host);
+        DevSceneRegistry.Register(host);
         host.LoadScene(SceneNames.MainMenuAndGarage);
         host.RunFrame();
         Assert.Contains(host.Graphics.Recorder.Commands, c => c.Text != null && c.Text.StartsWith("Placeholder scene", StringComparison.Ordinal));
