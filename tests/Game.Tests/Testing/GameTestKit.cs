@@ -1,3 +1,4 @@
+using TruckGame.Ads;
 using TruckGame.Scenes;
 using TruckGame.Testing;
 
@@ -13,6 +14,31 @@ internal static class GameTestKit
         return game;
     }
 
-    /// <summary>A test game with the game's scenes registered.</summary>
-    public static TestGame Create(TestGameOptions? options = null) => TestGame.Create(options).WithGameScenes();
+    /// <summary>
+    /// A test game with the game's scenes registered; with <paramref name="ads"/>, the game's
+    /// offline ad network as the program has it.
+    /// </summary>
+    public static TestGame Create(TestGameOptions? options = null, bool ads = false)
+    {
+        options ??= new TestGameOptions();
+        if (ads)
+        {
+            var configure = options.Configure;
+            options = new TestGameOptions
+            {
+                Store = options.Store,
+                StoreFolder = options.StoreFolder,
+                FrameTime = options.FrameTime,
+                FailOnFaults = options.FailOnFaults,
+                ScreenWidth = options.ScreenWidth,
+                ScreenHeight = options.ScreenHeight,
+                Configure = o =>
+                {
+                    o.AdService = GameAdService.Create;
+                    configure?.Invoke(o);
+                },
+            };
+        }
+        return TestGame.Create(options).WithGameScenes();
+    }
 }
