@@ -33,6 +33,7 @@ internal static class GameLauncher
             FixedFrameTime = options.Headless ? 1.0 / 60.0 : null,
             Log = log,
             Progress = store,
+            AdService = Ads.GameAdService.Create,
         });
         GameScenes.Register(host);
         DevSceneRegistry.Register(host, options.DriveDemo);

@@ -1,5 +1,10 @@
 using Quillon;
+<<<<<<< HEAD
 using TruckGame.DevScenes;
+=======
+using TruckGame.Ads;
+using TruckGame.Host;
+>>>>>>> ground
 using TruckGame.Host.Ads;
 using TruckGame.Host;
 using TruckGame.Scenes;
@@ -18,13 +23,13 @@ public sealed class AdsTestSceneTests : IDisposable
     public AdsTestSceneTests()
     {
         AdManager_Quillon.ResetClassState();
-        host = new GameHost(new HostOptions { Log = new Log(toConsole: false), FailOnComponentError = true });
+        host = new GameHost(new HostOptions { Log = new Log(toConsole: false), FailOnComponentError = true, AdService = GameAdService.Create });
         lines = host.Log.Capture();
         GameScenes.Register(host);
         DevSceneRegistry.Register(host);
         host.LoadScene(AdsTestScene.Name);
         host.RunFrame();
-        service = host.GetSystem<OfflineAdService>()!;
+        service = (OfflineAdService)host.Ads!;
         service.Options.FillRate = 1;
         Seconds(3);
     }
