@@ -1,12 +1,8 @@
 using Quillon;
-<<<<<<< HEAD
-using TruckGame.DevScenes;
-=======
 using TruckGame.Ads;
+using TruckGame.DevScenes;
 using TruckGame.Host;
->>>>>>> ground
 using TruckGame.Host.Ads;
-using TruckGame.Host;
 using TruckGame.Scenes;
 using TruckGame.Shared;
 
