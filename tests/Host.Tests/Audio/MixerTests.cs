@@ -1,3 +1,5 @@
+using TruckGame.Testing;
+
 namespace TruckGame.Host.Tests.Audio;
 
 public class MixerTests
@@ -37,7 +39,8 @@ public class MixerTests
     [Fact]
     public void RisingPitch_GlidesWithoutClicks()
     {
-        using var host = TestHost.Create();
+        using var game = TestGame.Create();
+        var host = game.Host;
         var source = host.CreateObject("Engine").AddComponent<SoundSource>(s =>
         {
             s.Clip = SoundClip.EngineLoop();
@@ -70,7 +73,8 @@ public class MixerTests
     [Fact]
     public void StoppedSource_FadesOut_AndItsVoiceGoes()
     {
-        using var host = TestHost.Create();
+        using var game = TestGame.Create();
+        var host = game.Host;
         var source = host.CreateObject("Horn").AddComponent<SoundSource>(s => s.Clip = SoundClip.Horn());
         source.Play();
         var buffer = new float[512 * 2];

@@ -1,4 +1,5 @@
 using System.Numerics;
+using TruckGame.Testing;
 
 namespace TruckGame.Host.Tests.Audio;
 
@@ -9,7 +10,8 @@ public class SoundSourceTests
 
     private static (GameHost Host, SoundSource Source) Scene(Action<SoundSource> init)
     {
-        var host = TestHost.Create();
+        // The caller disposes the host.
+        var host = TestGame.Create().Host;
         var source = host.CreateObject("Speaker").AddComponent(init);
         return (host, source);
     }
