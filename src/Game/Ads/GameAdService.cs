@@ -1,5 +1,5 @@
-using TruckGame.Host;
 using TruckGame.Host.Ads;
+using TruckGame.Host;
 
 namespace TruckGame.Ads;
 

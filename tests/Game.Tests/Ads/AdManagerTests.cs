@@ -2,6 +2,7 @@ using Quillon;
 using TruckGame.Ads;
 using TruckGame.Host.Ads;
 using TruckGame.Menus;
+using TruckGame.Shared;
 
 namespace TruckGame.Tests.Ads;
 

@@ -1,7 +1,7 @@
 using Quillon;
+using TruckGame.DevScenes;
 using TruckGame.Host;
 using TruckGame.Host.Ads;
-using TruckGame.Scenes;
 using TruckGame.Testing;
 
 namespace TruckGame.Tests.Ads;

@@ -1,7 +1,9 @@
 using System.Numerics;
+using TruckGame.DevScenes;
 using TruckGame.Host;
 using TruckGame.Menus;
 using TruckGame.Scenes;
+using TruckGame.Shared;
 
 namespace TruckGame.Tests.Menus;
 

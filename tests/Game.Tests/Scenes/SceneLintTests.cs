@@ -1,3 +1,4 @@
+using TruckGame.Shared;
 using TruckGame.Host;
 using TruckGame.Scenes;
 

@@ -1,7 +1,10 @@
 using System.Numerics;
+using TruckGame.Input;
 using TruckGame.Content.Trucks;
+using TruckGame.DevScenes;
 using TruckGame.Host;
 using TruckGame.Scenes;
+using TruckGame.Shared;
 using TruckGame.Testing;
 using TruckGame.Vehicle;
 using Xunit.Abstractions;
@@ -14,13 +17,13 @@ public class TestTrackTests(ITestOutputHelper output)
     private static TestGame Track(int truckId, bool demo = false, int nightMode = 0)
     {
         var game = GameTestKit.Create();
-        game.Store.SetInt("TruckID", truckId);
-        game.Store.SetInt("NightMode", nightMode);
+        game.Store.SetInt(ProgressKeys.TruckID, truckId);
+        game.Store.SetInt(ProgressKeys.NightMode, nightMode);
         if (demo)
         {
-            game.Register(SceneNames.TestTrack, TestTrackScene.Builder(demo: true));
+            game.Register(DevSceneNames.TestTrack, TestTrackScene.Builder(demo: true));
         }
-        return game.Load(SceneNames.TestTrack);
+        return game.Load(DevSceneNames.TestTrack);
     }
 
     [Theory]

@@ -1,4 +1,5 @@
 using TruckGame.Ads;
+using TruckGame.DevScenes;
 using TruckGame.Scenes;
 using TruckGame.Testing;
 
@@ -7,10 +8,11 @@ namespace TruckGame.Tests;
 /// <summary>The test kit with the game's own scenes.</summary>
 internal static class GameTestKit
 {
-    /// <summary>Registers every scene of the game with the test game's host.</summary>
+    /// <summary>Registers every scene of the game, the development scenes among them, with the test game's host.</summary>
     public static TestGame WithGameScenes(this TestGame game)
     {
         GameScenes.Register(game.Host);
+        DevSceneRegistry.Register(game.Host);
         return game;
     }
 
