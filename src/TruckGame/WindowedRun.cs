@@ -2,7 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using TruckGame.Host;
 using TruckGame.Host.Raylib;
-using TruckGame.Scenes;
+using TruckGame.DevScenes;
 
 namespace TruckGame.App;
 
@@ -65,7 +65,7 @@ internal static class WindowedRun
         var bare = FrameTimes.From(backend.MeasureBareFrames(measureSeconds * 0.6));
         rows.Add(Row("bare raylib frame (clear, swap)", bare, bare, null));
         var (scene, shares) = Measure(host, measureSeconds);
-        var what = sceneName == SceneNames.RenderBench ? $"\"{sceneName}\" (terrain, road, {RenderBenchScene.Objects} lit objects)" : $"\"{sceneName}\"";
+        var what = sceneName == DevSceneNames.RenderBench ? $"\"{sceneName}\" (terrain, road, {RenderBenchScene.Objects} lit objects)" : $"\"{sceneName}\"";
         rows.Add(Row(what, scene, bare, shares));
         if (scale < 1f)
         {
@@ -74,7 +74,7 @@ internal static class WindowedRun
             rows.Add(Row($"{what} at 100 %", full, bare, fullShares));
             backend.RenderScale = scale;
         }
-        host.LoadScene(SceneNames.Empty);
+        host.LoadScene(DevSceneNames.Empty);
         host.RunFrames(60);
         var (empty, emptyShares) = Measure(host, measureSeconds * 0.6);
         rows.Add(Row("empty frame (the game's fixed cost)", empty, bare, emptyShares));

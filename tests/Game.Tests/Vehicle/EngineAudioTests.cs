@@ -113,6 +113,20 @@ public class EngineAudioTests
         Assert.Equal(2.4f, rig.Engine.Pitch, 4);
     }
 
+    [Fact]
+    public void AlternatePitch_ReachesSix_AtTheTopOfTheRevs()
+    {
+        ControlRig rig = null!;
+        using var host = Scene(h =>
+        {
+            rig = ControlTruck(h, new Vector3(0f, 50f, 0f), floating: true);
+            rig.Control.Enabled = false;
+        });
+        rig.Control.Revs = 1f;
+        host.RunFrame();
+        Assert.Equal(6f, rig.Engine.Pitch, 4);
+    }
+
     [Theory]
     [InlineData(9.99f, false)]
     [InlineData(10f, false)]
