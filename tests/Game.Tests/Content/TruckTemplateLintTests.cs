@@ -122,6 +122,17 @@ public class TruckTemplateLintTests
         }
     }
 
+    [Theory]
+    [MemberData(nameof(Templates))]
+    public void Template_PullsItsDesignsTrailer_AndOnlyAStyleWithAFifthWheelNamesOne(int index)
+    {
+        var design = TruckCatalog.AllDesigns[index];
+        Assert.Equal(design.Traits.FifthWheel, design.Trailer != null);
+        var (game, root) = Build(index);
+        using var _g = game;
+        Assert.Equal(design.Trailer == null ? 0 : 1, root.GetComponentsInChildren<Truck_Trailer>().Length);
+    }
+
     [Fact]
     public void Catalog_ListsSixOrMoreLevelTrucks_AndTheTemplatesDiffer()
     {
