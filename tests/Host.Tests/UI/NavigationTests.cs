@@ -1,0 +1,161 @@
+using System.Numerics;
+
+namespace TruckGame.Host.Tests.UI;
+
+public class NavigationTests
+{
+    // A panel of four buttons in a square, 200 reference pixels apart, and what each press did.
+    private sealed class Panel
+    {
+        public required GameHost Host { get; init; }
+        public required FocusScope Scope { get; init; }
+        public required Button[] Buttons { get; init; }
+        public List<string> Pressed { get; } = [];
+    }
+
+    private static Panel Grid(GameHost host, SceneObject canvas, string name, int firstSelected = 0)
+    {
+        var panel = host.CreateObject(name, canvas);
+        panel.AddComponent<RectTransform>().Stretch();
+        var scope = panel.AddComponent<FocusScope>();
+        var buttons = new Button[4];
+        var result = new Panel { Host = host, Scope = scope, Buttons = buttons };
+        for (var i = 0; i < 4; i++)
+        {
+            var at = new Vector2(i % 2 == 0 ? -100f : 100f, i < 2 ? 100f : -100f);
+            var image = UiFixture.Image(panel, name + i, at, new Vector2(120f, 60f));
+            var label = name + i;
+            buttons[i] = image.SceneObject.AddComponent<Button>();
+            buttons[i].OnClick.AddListener(() => result.Pressed.Add(label));
+        }
+        scope.FirstSelected = buttons[firstSelected];
+        scope.Cancel.AddListener(() => result.Pressed.Add(name + " back"));
+        return result;
+    }
+
+    private static void Tap(GameHost host, KeyCode key)
+    {
+        host.Script!.Press(key);
+        host.RunFrame();
+        host.Script.Release(key);
+        host.RunFrame();
+    }
+
+    [Fact]
+    public void Focus_StartsOnFirstSelected_MovesWithArrows_AndEnterPresses()
+    {
+        using var host = UiFixture.Host();
+        var p = Grid(host, UiFixture.Canvas(host), "B", firstSelected: 0);
+        host.RunFrame();
+        Assert.Same(p.Buttons[0], host.UI.Focused);
+        Assert.True(p.Buttons[0].IsFocused);
+
+        // 0 1 / 2 3: right, down, left, and a step off the edge stays put.
+        Tap(host, KeyCode.RightArrow);
+        Assert.Same(p.Buttons[1], host.UI.Focused);
+        Tap(host, KeyCode.DownArrow);
+        Assert.Same(p.Buttons[3], host.UI.Focused);
+        Tap(host, KeyCode.LeftArrow);
+        Assert.Same(p.Buttons[2], host.UI.Focused);
+        Tap(host, KeyCode.DownArrow);
+        Assert.Same(p.Buttons[2], host.UI.Focused);
+
+        Tap(host, KeyCode.Return);
+        Tap(host, KeyCode.Space);
+        Tap(host, KeyCode.Escape);
+        Tap(host, KeyCode.Backspace);
+        Assert.Equal(["B2", "B2", "B back", "B back"], p.Pressed);
+    }
+
+    [Fact]
+    public void Focus_SkipsWhatCannotBePressed_AndStaysInTheTopmostPanel()
+    {
+        using var host = UiFixture.Host();
+        var canvas = UiFixture.Canvas(host);
+        var under = Grid(host, canvas, "U");
+        under.Buttons[1].Interactable = false;
+        host.RunFrame();
+        Tap(host, KeyCode.RightArrow);
+        // Button 1 is faded out: right from 0 finds nothing straight ahead but 3, lower right.
+        Assert.Same(under.Buttons[3], host.UI.Focused);
+
+        // A dialog drawn over the panel takes the focus and the keys until it goes.
+        var dialog = Grid(host, canvas, "D", firstSelected: 3);
+        host.RunFrame();
+        Assert.Same(dialog.Scope, host.UI.ActiveScope);
+        Assert.Same(dialog.Buttons[3], host.UI.Focused);
+        Tap(host, KeyCode.UpArrow);
+        Tap(host, KeyCode.Return);
+        Tap(host, KeyCode.Escape);
+        Assert.Equal(["D1", "D back"], dialog.Pressed);
+        Assert.Empty(under.Pressed);
+
+        dialog.Scope.SceneObject.SetActive(false);
+        host.RunFrame();
+        Assert.Same(under.Scope, host.UI.ActiveScope);
+        Assert.Same(under.Buttons[0], host.UI.Focused);
+    }
+
+    [Fact]
+    public void Stick_MovesOncePerPush_WhileHeld_AndKeysMoveOnTheFrameTheyGoDown()
+    {
+        using var host = UiFixture.Host();
+        var p = Grid(host, UiFixture.Canvas(host), "S");
+        host.RunFrame();
+
+        // The stick pushed down and held for a few frames is one step; let go and pushed right is another.
+        host.Script!.SetAxis("Vertical", -0.9f);
+        host.RunFrames(5);
+        Assert.Same(p.Buttons[2], host.UI.Focused);
+        host.Script.SetAxis("Vertical", 0f);
+        host.Script.SetAxis("Horizontal", 0.9f);
+        host.RunFrame();
+        Assert.Same(p.Buttons[3], host.UI.Focused);
+        host.Script.SetAxis("Horizontal", 0f);
+        host.RunFrame();
+
+        // A key moves in the frame it goes down.
+        host.Script.Press(KeyCode.UpArrow);
+        host.RunFrame();
+        Assert.Same(p.Buttons[1], host.UI.Focused);
+        host.Script.Release(KeyCode.UpArrow);
+        host.Script.Press(KeyCode.LeftArrow);
+        host.RunFrames(20);
+        Assert.Same(p.Buttons[0], host.UI.Focused);
+    }
+
+    [Fact]
+    public void Pointer_MovingOverAControl_FocusesIt_AndLightsIt()
+    {
+        using var host = UiFixture.Host();
+        var p = Grid(host, UiFixture.Canvas(host), "P");
+        UiFixture.PointAt(host, new Vector2(10f, 10f), held: false);
+        host.RunFrame();
+        Assert.Same(p.Buttons[0], host.UI.Focused);
+
+        // Over button 3 (lower right of the centre).
+        UiFixture.PointAt(host, new Vector2(740f, 260f), held: false);
+        host.RunFrame();
+        Assert.Same(p.Buttons[3], host.UI.Focused);
+        Assert.True(p.Buttons[3].IsHovered);
+        Assert.Equal(p.Buttons[3].HighlightedTint, p.Buttons[3].Graphic!.StateTint);
+        Assert.Equal(Color.White, p.Buttons[1].Graphic!.StateTint);
+
+        UiFixture.PointAt(host, new Vector2(10f, 10f), held: false);
+        host.RunFrame();
+        Assert.False(p.Buttons[3].IsHovered);
+    }
+
+    [Fact]
+    public void Navigation_LeavesAlone_ControlsOutsideAnyScope()
+    {
+        using var host = UiFixture.Host();
+        var image = UiFixture.Image(UiFixture.Canvas(host), "Pedal", Vector2.Zero, new Vector2(100f, 100f));
+        var presses = 0;
+        image.SceneObject.AddComponent<Button>().OnClick.AddListener(() => presses++);
+        host.RunFrame();
+        Tap(host, KeyCode.Space);
+        Assert.Null(host.UI.Focused);
+        Assert.Equal(0, presses);
+    }
+}
