@@ -16,4 +16,10 @@ public sealed class FocusScope : Component
 
     /// <summary>What going back does in this panel (Escape, Backspace, a gamepad's B); none by default.</summary>
     public UIEvent Cancel { get; } = new();
+
+    /// <summary>
+    /// Whether, while shown, it keeps the focus from everything drawn beneath it even when it has
+    /// no controls of its own (a loading overlay, a dialog's dimmed backdrop).
+    /// </summary>
+    public bool Modal { get; set; }
 }

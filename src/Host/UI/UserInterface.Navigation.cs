@@ -200,7 +200,8 @@ public sealed partial class UserInterface
         RebuildDrawList();
         for (var i = _drawList.Count - 1; i >= 0; i--)
         {
-            if (AsCandidate(_drawList[i]) is { } s && s.GetComponentInParent<FocusScope>() is { IsActiveAndEnabled: true } scope)
+            var g = _drawList[i];
+            if (g.GetComponentInParent<FocusScope>() is { IsActiveAndEnabled: true } scope && (scope.Modal || AsCandidate(g) != null))
             {
                 _scope = scope;
                 break;
