@@ -3,19 +3,13 @@ using TruckGame.Host;
 namespace TruckGame.Menus;
 
 /// <summary>
-/// The level buttons' look each frame: a locked level's button (its lock overlay up) cannot be
-/// pressed or focused, and a level completed on the way to the highest unlocked one shows its mark.
+/// The completed marks of the level buttons: a level completed on the way to the highest unlocked
+/// one ("LevelNum" is 1 + the levels completed in order) shows its mark.
 /// </summary>
 public sealed class LevelButtons : Component
 {
-    /// <summary>The level selection.</summary>
+    /// <summary>The level selection, whose unlocked count of this visit decides.</summary>
     public My_Level_Selection? selection;
-
-    /// <summary>The level buttons, by level index.</summary>
-    public Button[] buttons = [];
-
-    /// <summary>The lock overlays, by level index (the selection's <c>Locks</c>).</summary>
-    public SceneObject[] locks = [];
 
     /// <summary>The completed marks, by level index.</summary>
     public SceneObject[] completed = [];
@@ -26,12 +20,10 @@ public sealed class LevelButtons : Component
         {
             return;
         }
-        // "LevelNum" is 1 + the levels completed in order: those below the last unlocked one.
         var done = selection.UnlockedLevels - 1;
-        for (var i = 0; i < buttons.Length; i++)
+        for (var i = 0; i < completed.Length; i++)
         {
-            buttons[i].Interactable = i >= locks.Length || !locks[i].ActiveSelf;
-            if (i < completed.Length && completed[i].ActiveSelf != i < done)
+            if (completed[i].ActiveSelf != i < done)
             {
                 completed[i].SetActive(i < done);
             }

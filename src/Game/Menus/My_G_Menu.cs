@@ -135,9 +135,19 @@ public sealed class My_G_Menu : Component
 
     private void SetSoundToggle(bool on)
     {
-        if (soundbtn != null)
+        if (soundbtn == null)
         {
+            return;
+        }
+        if (soundbtn.IsOn != on)
+        {
+            // Its handler writes "Sound" and the master volume.
             soundbtn.IsOn = on;
+        }
+        else
+        {
+            // A toggle already in the stored state calls no handler; the volume must still follow it.
+            Host.Audio.MasterVolume = on ? 1f : 0f;
         }
     }
 }

@@ -54,6 +54,9 @@ public sealed class My_Truck_Select : Component
     /// <summary>What the notice says when there is no video to watch.</summary>
     public const string NoVideoLine = "No video is ready yet. Try again in a moment.";
 
+    /// <summary>What the notice says when the scene a level lives in is not part of this build.</summary>
+    public static string MissingSceneLine(string scene) => "The level cannot start: its scene \"" + scene + "\" is missing from this build.";
+
     /// <summary>Coins a watched rewarded video pays.</summary>
     public const int VideoCoins = 1000;
 
@@ -154,6 +157,13 @@ public sealed class My_Truck_Select : Component
         yield return new WaitForSeconds(3.5f);
         AdManager_Quillon.HideRectangleBanner();
         yield return new WaitForSeconds(0.5f);
+        if (!Host.HasScene(level_name))
+        {
+            // The host would only log it and stay; the player would be left under the overlay.
+            Loading?.SetActive(false);
+            notice?.Show(MissingSceneLine(level_name));
+            yield break;
+        }
         Host.LoadScene(level_name);
     }
 

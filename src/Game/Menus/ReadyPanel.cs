@@ -19,7 +19,12 @@ public sealed class ReadyPanel : Component
     private int shownLevel = -1;
     private int shownTruck = -1;
 
-    protected override void OnFrame()
+    // Filled the moment the panel comes up, so it never shows a frame of empty labels.
+    protected override void OnEnabledInHost() => Refresh();
+
+    protected override void OnFrame() => Refresh();
+
+    private void Refresh()
     {
         var level = Progress.GetInt(ProgressKeys.LevelID);
         if (level != shownLevel && levelLabel != null)

@@ -18,7 +18,7 @@ public sealed class ShowroomCamera : Component
     public Vector3 bearing = new(-0.55f, 0.32f, 1f);
 
     /// <summary>Share of the view's width the truck's turning circle takes.</summary>
-    public float widthShare = 0.62f;
+    public float widthShare = 0.5f;
 
     /// <summary>Share of the view's height the truck takes.</summary>
     public float heightShare = 0.55f;
@@ -26,12 +26,19 @@ public sealed class ShowroomCamera : Component
     /// <summary>Seconds it takes to close most of the gap to a new framing (exponential, 63% per time constant).</summary>
     public float settleTime = 0.25f;
 
+    /// <summary>While this panel is shown, the truck is framed off centre so the panel does not cover it.</summary>
+    public SceneObject? sidePanel;
+
+    /// <summary>How far the truck moves across the view while <see cref="sidePanel"/> is shown, as a share of the view's width (negative: to the left).</summary>
+    public float sideShift = -0.2f;
+
     private readonly List<MeshRenderer> _renderers = [];
     private SceneObject? _truck;
     private float _distance = 14f;
     private float _targetDistance = 14f;
     private float _lookHeight = 1.3f;
     private float _targetLookHeight = 1.3f;
+    private float _shift;
     private bool _placed;
 
     /// <summary>How far the camera stands from the point it looks at now, metres.</summary>
@@ -55,10 +62,12 @@ public sealed class ShowroomCamera : Component
                 Measure(truck, camera);
             }
         }
+        var targetShift = sidePanel is { ActiveInHierarchy: true } ? sideShift : 0f;
         if (!_placed)
         {
             _distance = _targetDistance;
             _lookHeight = _targetLookHeight;
+            _shift = targetShift;
             _placed = _truck != null;
         }
         else
@@ -66,10 +75,14 @@ public sealed class ShowroomCamera : Component
             var k = 1f - MathF.Exp(-Time.UnscaledDeltaTime / MathF.Max(1e-3f, settleTime));
             _distance += (_targetDistance - _distance) * k;
             _lookHeight += (_targetLookHeight - _lookHeight) * k;
+            _shift += (targetShift - _shift) * k;
         }
         var look = stand.Position + new Vector3(0f, _lookHeight, 0f);
         Transform.Position = look + Vector3.Normalize(bearing) * _distance;
         Transform.LookAt(look);
+        // Moving camera and aim together along the view's right slides the truck across the picture.
+        var halfWidth = MathF.Tan(camera.FieldOfView * 0.5f * MathUtil.Deg2Rad) * camera.Aspect * _distance;
+        Transform.Position -= Transform.Right * (_shift * 2f * halfWidth);
     }
 
     // The truck's turning circle about the stand's axis and its height decide the distance.

@@ -97,6 +97,31 @@ public class NavigationTests
     }
 
     [Fact]
+    public void ModalScope_WithoutControls_KeepsTheKeysFromThePanelBeneath()
+    {
+        using var host = UiFixture.Host();
+        var canvas = UiFixture.Canvas(host);
+        var under = Grid(host, canvas, "U");
+        // A loading overlay: a shade over everything, nothing on it to press.
+        var overlay = host.CreateObject("Overlay", canvas);
+        overlay.AddComponent<RectTransform>().Stretch();
+        UiFixture.Image(overlay, "Shade", Vector2.Zero, new Vector2(1280f, 720f));
+        var scope = overlay.AddComponent<FocusScope>(s => s.Modal = true);
+        host.RunFrame();
+        Assert.Same(scope, host.UI.ActiveScope);
+        Tap(host, KeyCode.Return);
+        Tap(host, KeyCode.Escape);
+        Assert.Empty(under.Pressed);
+
+        // Not modal, the same overlay lets the panel beneath have the keys.
+        scope.Modal = false;
+        host.RunFrame();
+        Assert.Same(under.Scope, host.UI.ActiveScope);
+        Tap(host, KeyCode.Return);
+        Assert.Equal(["U0"], under.Pressed);
+    }
+
+    [Fact]
     public void Stick_MovesOncePerPush_WhileHeld_AndKeysMoveOnTheFrameTheyGoDown()
     {
         using var host = UiFixture.Host();

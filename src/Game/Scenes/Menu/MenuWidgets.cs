@@ -7,12 +7,39 @@ namespace TruckGame.Scenes.Menu;
 internal static class MenuWidgets
 {
     /// <summary>A panel over its whole parent, navigable on its own; shown or hidden as a unit.</summary>
-    public static (SceneObject Panel, FocusScope Scope) Panel(SceneObject parent, string name, bool active, bool modal = false)
+    public static Panel Panel(SceneObject parent, string name, bool active, bool modal = false)
     {
         var panel = Ui.Fill(parent, name);
         var scope = panel.AddComponent<FocusScope>(s => s.Modal = modal);
         panel.SetActive(active);
-        return (panel, scope);
+        return new Panel(panel, scope);
+    }
+
+    /// <summary>A full-screen shade that dims what is beneath and takes the pointer's clicks, so nothing beneath can be pressed.</summary>
+    public static SceneObject Dimmer(SceneObject parent, Color? color = null)
+    {
+        var dim = Ui.Fill(parent, "Dimmer");
+        dim.AddComponent<Image>(i => i.Color = color ?? MenuStyle.Dimmer);
+        return dim;
+    }
+
+    /// <summary>
+    /// A settings row: one wide control with what it sets on the left and the value in force on
+    /// the right (the value label is returned for the panel to keep up to date).
+    /// </summary>
+    public static (SceneObject Row, TextLabel Value) Row(SceneObject parent, string name, Vector2 position, Vector2 size, string label)
+    {
+        var obj = Ui.Element(parent, name, Ui.Top, position, size);
+        obj.AddComponent<Image>(i =>
+        {
+            i.Color = MenuStyle.ButtonFace;
+            i.CornerRadius = MenuStyle.Corner;
+        });
+        var left = Ui.Element(obj, "Label", new Vector2(0f, 0.5f), new Vector2(22f, 0f), new Vector2(size.X * 0.5f, size.Y));
+        Ui.Label(left, label, MenuStyle.ButtonText - 4f, MenuStyle.Text, TextAlign.MiddleLeft);
+        var right = Ui.Element(obj, "Value", new Vector2(1f, 0.5f), new Vector2(-22f, 0f), new Vector2(size.X * 0.45f, size.Y));
+        var value = Ui.Label(right, "", MenuStyle.ButtonText - 4f, MenuStyle.Gold, TextAlign.MiddleRight);
+        return (obj, value);
     }
 
     /// <summary>A rounded backdrop at a place of its parent.</summary>
