@@ -29,8 +29,8 @@ public static class SettingRows
     public static readonly SettingRow Controls = new(
         "Driving controls",
         ["Keyboard & gamepad", "On-screen touch"],
-        static host => host.Progress.GetInt(GameSettingKeys.TouchControls) == 1 ? 1 : 0,
-        static (host, i) => host.Progress.SetInt(GameSettingKeys.TouchControls, i == 1 ? 1 : 0),
+        static host => host.Progress.GetInt(GameSettingKeys.TouchControls) == GameSettingKeys.TouchOn ? 1 : 0,
+        static (host, i) => host.Progress.SetInt(GameSettingKeys.TouchControls, i == 1 ? GameSettingKeys.TouchOn : 0),
         "Touch steering style is picked in the showroom");
 
     /// <summary>The frame-rate readout: "ShowFPS" 3 shows it, 0 hides it.</summary>

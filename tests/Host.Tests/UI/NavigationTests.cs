@@ -1,4 +1,5 @@
 using System.Numerics;
+using TruckGame.Testing;
 
 namespace TruckGame.Host.Tests.UI;
 
@@ -33,49 +34,49 @@ public class NavigationTests
         return result;
     }
 
-    private static void Tap(GameHost host, KeyCode key)
+    private static void Tap(TestGame game, KeyCode key)
     {
-        host.Script!.Press(key);
-        host.RunFrame();
-        host.Script.Release(key);
-        host.RunFrame();
+        game.Keys.Press(key);
+        game.RunFrames(2);
     }
 
     [Fact]
     public void Focus_StartsOnFirstSelected_MovesWithArrows_AndEnterPresses()
     {
-        using var host = UiFixture.Host();
+        using var game = UiFixture.Game();
+        var host = game.Host;
         var p = Grid(host, UiFixture.Canvas(host), "B", firstSelected: 0);
         host.RunFrame();
         Assert.Same(p.Buttons[0], host.UI.Focused);
         Assert.True(p.Buttons[0].IsFocused);
 
         // 0 1 / 2 3: right, down, left, and a step off the edge stays put.
-        Tap(host, KeyCode.RightArrow);
+        Tap(game, KeyCode.RightArrow);
         Assert.Same(p.Buttons[1], host.UI.Focused);
-        Tap(host, KeyCode.DownArrow);
+        Tap(game, KeyCode.DownArrow);
         Assert.Same(p.Buttons[3], host.UI.Focused);
-        Tap(host, KeyCode.LeftArrow);
+        Tap(game, KeyCode.LeftArrow);
         Assert.Same(p.Buttons[2], host.UI.Focused);
-        Tap(host, KeyCode.DownArrow);
+        Tap(game, KeyCode.DownArrow);
         Assert.Same(p.Buttons[2], host.UI.Focused);
 
-        Tap(host, KeyCode.Return);
-        Tap(host, KeyCode.Space);
-        Tap(host, KeyCode.Escape);
-        Tap(host, KeyCode.Backspace);
+        Tap(game, KeyCode.Return);
+        Tap(game, KeyCode.Space);
+        Tap(game, KeyCode.Escape);
+        Tap(game, KeyCode.Backspace);
         Assert.Equal(["B2", "B2", "B back", "B back"], p.Pressed);
     }
 
     [Fact]
     public void Focus_SkipsWhatCannotBePressed_AndStaysInTheTopmostPanel()
     {
-        using var host = UiFixture.Host();
+        using var game = UiFixture.Game();
+        var host = game.Host;
         var canvas = UiFixture.Canvas(host);
         var under = Grid(host, canvas, "U");
         under.Buttons[1].Interactable = false;
         host.RunFrame();
-        Tap(host, KeyCode.RightArrow);
+        Tap(game, KeyCode.RightArrow);
         // Button 1 is faded out: right from 0 finds nothing straight ahead but 3, lower right.
         Assert.Same(under.Buttons[3], host.UI.Focused);
 
@@ -84,9 +85,9 @@ public class NavigationTests
         host.RunFrame();
         Assert.Same(dialog.Scope, host.UI.ActiveScope);
         Assert.Same(dialog.Buttons[3], host.UI.Focused);
-        Tap(host, KeyCode.UpArrow);
-        Tap(host, KeyCode.Return);
-        Tap(host, KeyCode.Escape);
+        Tap(game, KeyCode.UpArrow);
+        Tap(game, KeyCode.Return);
+        Tap(game, KeyCode.Escape);
         Assert.Equal(["D1", "D back"], dialog.Pressed);
         Assert.Empty(under.Pressed);
 
@@ -99,7 +100,8 @@ public class NavigationTests
     [Fact]
     public void ModalScope_WithoutControls_KeepsTheKeysFromThePanelBeneath()
     {
-        using var host = UiFixture.Host();
+        using var game = UiFixture.Game();
+        var host = game.Host;
         var canvas = UiFixture.Canvas(host);
         var under = Grid(host, canvas, "U");
         // A loading overlay: a shade over everything, nothing on it to press.
@@ -109,42 +111,43 @@ public class NavigationTests
         var scope = overlay.AddComponent<FocusScope>(s => s.Modal = true);
         host.RunFrame();
         Assert.Same(scope, host.UI.ActiveScope);
-        Tap(host, KeyCode.Return);
-        Tap(host, KeyCode.Escape);
+        Tap(game, KeyCode.Return);
+        Tap(game, KeyCode.Escape);
         Assert.Empty(under.Pressed);
 
         // Not modal, the same overlay lets the panel beneath have the keys.
         scope.Modal = false;
         host.RunFrame();
         Assert.Same(under.Scope, host.UI.ActiveScope);
-        Tap(host, KeyCode.Return);
+        Tap(game, KeyCode.Return);
         Assert.Equal(["U0"], under.Pressed);
     }
 
     [Fact]
     public void Stick_MovesOncePerPush_WhileHeld_AndKeysMoveOnTheFrameTheyGoDown()
     {
-        using var host = UiFixture.Host();
+        using var game = UiFixture.Game();
+        var host = game.Host;
         var p = Grid(host, UiFixture.Canvas(host), "S");
         host.RunFrame();
 
         // The stick pushed down and held for a few frames is one step; let go and pushed right is another.
-        host.Script!.SetAxis("Vertical", -0.9f);
+        game.Axes.Set("Vertical", -0.9f);
         host.RunFrames(5);
         Assert.Same(p.Buttons[2], host.UI.Focused);
-        host.Script.SetAxis("Vertical", 0f);
-        host.Script.SetAxis("Horizontal", 0.9f);
+        game.Axes.Set("Vertical", 0f);
+        game.Axes.Set("Horizontal", 0.9f);
         host.RunFrame();
         Assert.Same(p.Buttons[3], host.UI.Focused);
-        host.Script.SetAxis("Horizontal", 0f);
+        game.Axes.Set("Horizontal", 0f);
         host.RunFrame();
 
         // A key moves in the frame it goes down.
-        host.Script.Press(KeyCode.UpArrow);
+        game.Keys.Hold(KeyCode.UpArrow);
         host.RunFrame();
         Assert.Same(p.Buttons[1], host.UI.Focused);
-        host.Script.Release(KeyCode.UpArrow);
-        host.Script.Press(KeyCode.LeftArrow);
+        game.Keys.Release(KeyCode.UpArrow);
+        game.Keys.Hold(KeyCode.LeftArrow);
         host.RunFrames(20);
         Assert.Same(p.Buttons[0], host.UI.Focused);
     }
@@ -152,21 +155,22 @@ public class NavigationTests
     [Fact]
     public void Pointer_MovingOverAControl_FocusesIt_AndLightsIt()
     {
-        using var host = UiFixture.Host();
+        using var game = UiFixture.Game();
+        var host = game.Host;
         var p = Grid(host, UiFixture.Canvas(host), "P");
-        UiFixture.PointAt(host, new Vector2(10f, 10f), held: false);
+        UiFixture.PointAt(game, new Vector2(10f, 10f), held: false);
         host.RunFrame();
         Assert.Same(p.Buttons[0], host.UI.Focused);
 
         // Over button 3 (lower right of the centre).
-        UiFixture.PointAt(host, new Vector2(740f, 260f), held: false);
+        UiFixture.PointAt(game, new Vector2(740f, 260f), held: false);
         host.RunFrame();
         Assert.Same(p.Buttons[3], host.UI.Focused);
         Assert.True(p.Buttons[3].IsHovered);
         Assert.Equal(p.Buttons[3].HighlightedTint, p.Buttons[3].Graphic!.StateTint);
         Assert.Equal(Color.White, p.Buttons[1].Graphic!.StateTint);
 
-        UiFixture.PointAt(host, new Vector2(10f, 10f), held: false);
+        UiFixture.PointAt(game, new Vector2(10f, 10f), held: false);
         host.RunFrame();
         Assert.False(p.Buttons[3].IsHovered);
     }
@@ -174,12 +178,13 @@ public class NavigationTests
     [Fact]
     public void Navigation_LeavesAlone_ControlsOutsideAnyScope()
     {
-        using var host = UiFixture.Host();
+        using var game = UiFixture.Game();
+        var host = game.Host;
         var image = UiFixture.Image(UiFixture.Canvas(host), "Pedal", Vector2.Zero, new Vector2(100f, 100f));
         var presses = 0;
         image.SceneObject.AddComponent<Button>().OnClick.AddListener(() => presses++);
         host.RunFrame();
-        Tap(host, KeyCode.Space);
+        Tap(game, KeyCode.Space);
         Assert.Null(host.UI.Focused);
         Assert.Equal(0, presses);
     }
