@@ -5,6 +5,7 @@ using TruckGame.DevScenes;
 using TruckGame.Host;
 using TruckGame.Scenes;
 using TruckGame.Shared;
+using TruckGame.Testing;
 
 namespace TruckGame.Tests.Content;
 
@@ -14,16 +15,18 @@ namespace TruckGame.Tests.Content;
 /// </summary>
 internal sealed class ProvingGround : IDisposable
 {
-    public const float Mph = 2.2369363f;
+    public const float Mph = Units.MphPerMetrePerSecond;
 
-    private ProvingGround(GameHost host, SceneObject truck)
+    private ProvingGround(TestGame game, SceneObject truck)
     {
-        Host = host;
+        Game = game;
         Truck = truck;
         Commands = TruckCommands.For(truck)!;
     }
 
-    public GameHost Host { get; }
+    public TestGame Game { get; }
+
+    public GameHost Host => Game.Host;
 
     public SceneObject Truck { get; }
 
@@ -62,13 +65,8 @@ internal sealed class ProvingGround : IDisposable
     private static ProvingGround Build(int index, Quaternion tilt, Quaternion pose, Action<GameHost>? extra)
     {
         SceneObject truck = null!;
-        var host = new GameHost(new HostOptions
-        {
-            Log = new Log(toConsole: false),
-            FailOnComponentError = true,
-            FixedFrameTime = 1.0 / 60.0,
-        });
-        host.RegisterScene("Proving", h =>
+        var game = TestGame.Create();
+        game.Register("Proving", h =>
         {
             var ground = h.CreateObject("Ground");
             ground.Tag = "Terrain";
@@ -83,9 +81,8 @@ internal sealed class ProvingGround : IDisposable
             extra?.Invoke(h);
             truck = h.Instantiate(TruckCatalog.All[index], Vector3.Transform(new Vector3(0f, 0.05f, 0f), tilt), pose);
         });
-        host.LoadScene("Proving");
-        host.RunFrame();
-        return new ProvingGround(host, truck);
+        game.Load("Proving");
+        return new ProvingGround(game, truck);
     }
 
     /// <summary>Runs <paramref name="seconds"/> with the same commands every frame.</summary>
@@ -130,5 +127,5 @@ internal sealed class ProvingGround : IDisposable
         }
     }
 
-    public void Dispose() => Host.Dispose();
+    public void Dispose() => Game.Dispose();
 }
