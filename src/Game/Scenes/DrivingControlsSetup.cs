@@ -73,13 +73,13 @@ public static class DrivingControlsSetup
         // The pedals take the bottom-right corner in the touch family; without them the buttons move into it.
         var reversePlace = touch ? new Vector2(-332f, 36f) : new Vector2(-36f, 36f);
         var hornPlace = touch ? new Vector2(-36f, 272f) : new Vector2(-170f, 36f);
-        var reverse = Round(root, "Reverse", Caption1("REVERSE", "R", touch), BottomRight, reversePlace, 112f);
+        var reverse = Round(root, "Reverse", "REVERSE", BottomRight, reversePlace, 112f);
         hub.reverseOffSprite = ControlPictures.ReverseOff;
         hub.reverseOnSprite = ControlPictures.ReverseOn;
         hub.reverseImage = reverse.AddComponent<Image>(i => i.Picture = ControlPictures.ReverseOff);
         reverse.AddComponent<Button>().OnClick.AddListener(hub.ToggleReversing);
 
-        var hornButton = Round(root, "Horn", Caption1("HORN", "H", touch), BottomRight, hornPlace, 104f);
+        var hornButton = Round(root, "Horn", "HORN", BottomRight, hornPlace, 104f);
         IconPanel(hornButton, Icon.Horn);
         hornButton.AddComponent<HoldControl>(c =>
         {
@@ -87,18 +87,35 @@ public static class DrivingControlsSetup
             c.onRelease = horn.HornOff;
         });
 
-        var camera = Round(root, "Camera", Caption1("CAMERA", "C", touch), TopRight, new Vector2(-138f, -28f), 88f);
+        var camera = Round(root, "Camera", "CAMERA", TopRight, new Vector2(-138f, -28f), 88f);
         IconPanel(camera, Icon.Camera);
         camera.AddComponent<Button>().OnClick.AddListener(hub.NextCamera);
 
-        var pause = Round(root, "Pause", Caption1("PAUSE", "Esc", touch), TopRight, new Vector2(-28f, -28f), 88f);
+        var pause = Round(root, "Pause", "PAUSE", TopRight, new Vector2(-28f, -28f), 88f);
         IconPanel(pause, Icon.Pause);
         pause.AddComponent<Button>().OnClick.AddListener(hub.Game_Pause);
+        if (!touch)
+        {
+            KeyBadge(reverse, "R");
+            KeyBadge(hornButton, "H");
+            KeyBadge(camera, "C");
+            KeyBadge(pause, "Esc");
+        }
         return root;
     }
 
-    // The keyboard family names the key that does the same.
-    private static string Caption1(string name, string key, bool touch) => touch ? name : name + " (" + key + ")";
+    // In the keyboard family a badge on the button's corner names the key that does the same.
+    private static void KeyBadge(SceneObject button, string key)
+    {
+        var badge = Ui.Element(button, "Key", Vector2.One, new Vector2(8f, 8f), new Vector2(key.Length > 1 ? 50f : 34f, 34f));
+        badge.AddComponent<Image>(i =>
+        {
+            i.Color = new Color(0.98f, 0.78f, 0.2f, 0.95f);
+            i.CornerRadius = 17f;
+            i.RaycastTarget = false;
+        });
+        Ui.Label(badge, key, 20f, new Color(0.1f, 0.1f, 0.12f), shadow: false);
+    }
 
     private static void Pedal(SceneObject parent, string name, string caption, Vector2 position, Vector2 size, Color panel, Action held, Action released)
     {
