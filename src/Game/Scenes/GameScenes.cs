@@ -11,5 +11,6 @@ public static class GameScenes
     {
         host.RegisterScene(SceneNames.Loading, LoadingSceneSetup.Build);
         host.RegisterScene(SceneNames.MainMenuAndGarage, PlaceholderScene.Builder("the main menu and garage are not built yet"));
+        host.RegisterScene(SceneNames.FreeDriveYard, Yard.FreeDriveYardScene.Build);
     }
 }
