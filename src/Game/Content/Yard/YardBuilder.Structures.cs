@@ -68,7 +68,8 @@ public static partial class YardBuilder
 
         // The hut beside the plate, its window and readout facing the lane.
         var hutSize = new Vector3(3f, 2.8f, 4f);
-        var hutX = 0.5f * size.X + BollardGap + 0.8f + 0.5f * hutSize.X;
+        // Clear of the guard posts and the lane's edge line beyond them.
+        var hutX = 0.5f * size.X + BollardGap + 1.6f + 0.5f * hutSize.X;
         var hut = host.CreateObject("Weigh Hut", bridge, new Vector3(hutX, 0f, 0f));
         hut.AddComponent<BoxCollider>(c =>
         {

@@ -9,7 +9,7 @@ namespace TruckGame.Scenes.Yard;
 
 /// <summary>
 /// The yard's screen: its name and the keys in the top-left corner, the weighbridge's reading at
-/// the top centre while something is weighed, and round camera, pause and horn buttons, each with
+/// the bottom centre while something is weighed, and round camera, pause and horn buttons, each with
 /// a badge naming the key that does the same.
 /// </summary>
 /// <remarks>
@@ -64,7 +64,7 @@ public static class YardHud
     // The readout sits on an object of its own, since it hides the panel while nothing is weighed.
     private static void BuildWeighbridgePanel(SceneObject canvas, YardWorld world)
     {
-        var holder = Ui.Element(canvas, "Weighbridge", new Vector2(0.5f, 1f), new Vector2(0f, -20f), new Vector2(300f, 92f));
+        var holder = Ui.Element(canvas, "Weighbridge", Ui.Bottom, new Vector2(0f, 28f), new Vector2(300f, 92f));
         var panel = Ui.Fill(holder, "Weighbridge Reading");
         panel.AddComponent<Image>(i =>
         {
