@@ -24,7 +24,7 @@ public static partial class YardBuilder
     /// <summary>A post with an arm and a head; by night its light shines, its lens glows and a flare shows.</summary>
     private static Light AddLamp(GameHost host, YardLamp lamp, bool night)
     {
-        var o = host.CreateObject("Lamp Post", null);
+        var o = host.CreateObject("Lamp Post");
         o.Transform.Position = lamp.Base;
         o.Transform.Rotation = MathUtil.FromEuler(0f, lamp.Yaw, 0f);
         o.AddComponent<CylinderCollider>(c =>

@@ -80,8 +80,7 @@ public static partial class YardBuilder
         Box(hut, "Roof", new Vector3(0f, hutSize.Y + 0.1f, 0f), hutSize + new Vector3(0.5f, -hutSize.Y + 0.2f, 0.5f), RoofGrey);
         Box(hut, "Window", new Vector3(-0.5f * hutSize.X - 0.01f, 1.7f, 0.4f), new Vector3(0.04f, 0.9f, 2f), Glass, 0.9f);
         Box(hut, "Door", new Vector3(-0.5f * hutSize.X - 0.01f, 1f, -1.4f), new Vector3(0.04f, 2f, 0.9f), RoofGrey);
-        var readout = Part(hut, "Readout", BoxMesh(new Vector3(0.05f, 0.35f, 1.1f)), Lens(ReadoutAmber, 0.6f), new Vector3(-0.5f * hutSize.X - 0.03f, 2.45f, 0.4f));
-        _ = readout;
+        Part(hut, "Readout", BoxMesh(new Vector3(0.05f, 0.35f, 1.1f)), Lens(ReadoutAmber, 0.6f), new Vector3(-0.5f * hutSize.X - 0.03f, 2.45f, 0.4f));
         return plate;
     }
 
