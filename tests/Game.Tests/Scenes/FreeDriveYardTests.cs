@@ -15,10 +15,13 @@ namespace TruckGame.Tests.Scenes;
 /// <summary>"Free_Drive_Yard": the free-drive truck driven through its own input, the yard's views, pause, horn, weighbridge and pallets.</summary>
 public class FreeDriveYardTests(ITestOutputHelper output)
 {
-    /// <summary>The yard loaded and run past the end of its first frame, when the input has found the truck.</summary>
+    /// <summary>
+    /// The yard loaded and run past the end of its first frame, when the input has found the truck;
+    /// with the game's ad network, as the program has it, since the menu scene the pause leads to shows ads.
+    /// </summary>
     private static TestGame Yard(int nightMode = 0)
     {
-        var game = GameTestKit.Create();
+        var game = GameTestKit.Create(ads: true);
         game.Store.SetInt(ProgressKeys.NightMode, nightMode);
         game.Load(SceneNames.FreeDriveYard);
         game.RunFrames(1);
