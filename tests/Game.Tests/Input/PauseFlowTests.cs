@@ -162,4 +162,35 @@ public class PauseFlowTests
         rig.Game.Pointer.Click(failRetry);
         Assert.True(hub.loading.ActiveSelf);
     }
+
+    [Theory]
+    [InlineData("keys")]
+    [InlineData("gamepad")]
+    public void EndMenu_WorksWithKeysAndAGamepad(string device)
+    {
+        using var rig = LevelInputRig.Start(ads: true);
+        rig.Panel("Finish Menu").SetActive(true);
+        rig.Host.Time.TimeScale = 0f;
+        rig.Game.RunFrames(1);
+        // The focus starts on Continue; one step down is Retry.
+        if (device == "keys")
+        {
+            rig.Game.Keys.Press(KeyCode.DownArrow);
+            rig.Game.RunFrames(2);
+            rig.Game.Keys.Press(KeyCode.Return);
+        }
+        else
+        {
+            rig.Game.Gamepad.Connected = true;
+            rig.Game.Gamepad.Stick(0f, -1f);
+            rig.Game.RunFrames(1);
+            rig.Game.Gamepad.Stick(0f, 0f);
+            rig.Game.RunFrames(2);
+            rig.Game.Gamepad.Press(GamepadButton.South);
+        }
+        rig.Game.RunFrames(1);
+        Assert.True(rig.Hub.loading.ActiveSelf);
+        Assert.Equal(0, rig.Game.Store.GetInt(ProgressKeys.LevelID));
+        Assert.Equal(1f, rig.Host.Time.TimeScale);
+    }
 }
