@@ -137,30 +137,35 @@ public class FreeDriveYardTests(ITestOutputHelper output)
         game.RunUntil(() => pallet.Transform.Position.Z > lanePallet.Z + 2f, 600, "the pallet being pushed");
     }
 
-    public static TheoryData<string, KeyCode, string> PauseChoices => new()
+    /// <summary>Each button of the pause panel, how many steps down from Resume it is, and the scene it leaves the player in.</summary>
+    public static TheoryData<string, int, string> PauseChoices => new()
     {
-        { "Resume Enter", KeyCode.Return, SceneNames.FreeDriveYard },
-        { "Restart R", KeyCode.R, SceneNames.FreeDriveYard },
-        { "Main Menu M", KeyCode.M, SceneNames.MainMenuAndGarage },
+        { "Resume", 0, SceneNames.FreeDriveYard },
+        { "Restart", 1, SceneNames.FreeDriveYard },
+        { "Main Menu", 2, SceneNames.MainMenuAndGarage },
     };
 
     [Theory]
     [MemberData(nameof(PauseChoices))]
-    public void Escape_Pauses_AndThePanelLeadsOn_ByMouseAndByKey(string button, KeyCode key, string scene)
+    public void Escape_Pauses_AndThePanelLeadsOn_ByMouseAndByKeys(string button, int stepsDown, string scene)
     {
-        foreach (var byKey in new[] { false, true })
+        foreach (var byKeys in new[] { false, true })
         {
             using var game = Yard();
             var truck = Truck(game);
-            var panel = PausePanel(game);
             game.Keys.Press(KeyCode.Escape);
             game.RunFrames(2);
-            Assert.True(panel.ActiveSelf);
+            Assert.True(PausePanel(game).ActiveSelf);
             Assert.Equal(0f, game.Host.Time.TimeScale);
 
-            if (byKey)
+            if (byKeys)
             {
-                game.Keys.Press(key);
+                for (var i = 0; i < stepsDown; i++)
+                {
+                    game.Keys.Press(KeyCode.DownArrow);
+                    game.RunFrames(2);
+                }
+                game.Keys.Press(KeyCode.Return);
                 game.RunFrames(2);
             }
             else
@@ -171,9 +176,21 @@ public class FreeDriveYardTests(ITestOutputHelper output)
             Assert.Equal(1f, game.Host.Time.TimeScale);
             Assert.Equal(scene, game.Host.ActiveSceneName);
             // Resume keeps this yard; restart builds a new one with a new truck.
-            Assert.Equal(button.StartsWith("Resume", StringComparison.Ordinal), truck.IsAlive);
+            Assert.Equal(stepsDown == 0, truck.IsAlive);
             Assert.Empty(game.Errors);
         }
+    }
+
+    [Fact]
+    public void Backspace_OnThePausePanel_Resumes()
+    {
+        using var game = Yard();
+        game.Keys.Press(KeyCode.Escape);
+        game.RunFrames(2);
+        game.Keys.Press(KeyCode.Backspace);
+        game.RunFrames(2);
+        Assert.False(PausePanel(game).ActiveSelf);
+        Assert.Equal(1f, game.Host.Time.TimeScale);
     }
 
     [Fact]

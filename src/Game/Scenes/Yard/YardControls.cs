@@ -15,7 +15,8 @@ public sealed record YardInput(Trucks_Input Input, Truck_Horn_OtherAudio Horn, M
 /// <summary>
 /// The yard's driving input: one object "Yard Input" with the alternate input, the horn on its own
 /// sound source and the Escape pause menu (the input looks both up on its own object), and the pause
-/// panel with Resume, Restart and Main Menu, the last leaving for the menu scene.
+/// panel with Resume, Restart and Main Menu, the last leaving for the menu scene; the mouse, the
+/// keys and a gamepad all work it.
 /// </summary>
 public static class YardControls
 {
@@ -46,12 +47,13 @@ public static class YardControls
         menu.ScoreText = PanelSetup.Text(card, "Score", "", 100f);
         menu.ScoreText.SceneObject.SetActive(false);
         var resume = PanelSetup.Button(card, "Resume", Icon.Play, FirstButton, menu.Resume);
-        var restart = PanelSetup.Button(card, "Restart", Icon.Retry, FirstButton + PanelSetup.ButtonPitch, menu.Retry);
-        var leave = PanelSetup.Button(card, "Main Menu", Icon.Home, FirstButton + 2f * PanelSetup.ButtonPitch, () => menu.Exit(SceneNames.MainMenuAndGarage));
-        YardHud.KeyBadge(resume, "Enter");
-        YardHud.KeyBadge(restart, "R");
-        YardHud.KeyBadge(leave, "M");
-        panel.AddComponent<YardPauseKeys>(k => k.menu = menu);
+        PanelSetup.Button(card, "Restart", Icon.Retry, FirstButton + PanelSetup.ButtonPitch, menu.Retry);
+        PanelSetup.Button(card, "Main Menu", Icon.Home, FirstButton + 2f * PanelSetup.ButtonPitch, () => menu.Exit(SceneNames.MainMenuAndGarage));
+        // Keys and a gamepad work the buttons from Resume; going back (Backspace, a gamepad's B) resumes.
+        // Escape goes back too, but the input pauses again on it in the same frame, so the pause stays.
+        var scope = panel.GetComponent<FocusScope>()!;
+        scope.FirstSelected = resume.GetComponent<Button>();
+        scope.Cancel.AddListener(menu.Resume);
         menu.PauseMenu = panel;
         return new YardInput(input, horn, menu, panel);
     }

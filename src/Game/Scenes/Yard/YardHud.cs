@@ -104,8 +104,8 @@ public static class YardHud
         return obj;
     }
 
-    /// <summary>A badge on a button's top-right corner naming the key that does the same.</summary>
-    public static void KeyBadge(SceneObject button, string key)
+    // A badge on a button's top-right corner naming the key that does the same.
+    private static void KeyBadge(SceneObject button, string key)
     {
         var badge = Ui.Element(button, "Key", Vector2.One, new Vector2(8f, 8f), new Vector2(key.Length > 1 ? 18f + 14f * key.Length : 34f, 34f));
         badge.AddComponent<Image>(i =>
