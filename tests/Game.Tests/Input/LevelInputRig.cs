@@ -89,6 +89,12 @@ internal sealed class LevelInputRig : IDisposable
         where T : Component =>
         Host.Find(name)?.GetComponent<T>() ?? throw new TestGameException($"no {typeof(T).Name} on an object \"{name}\".");
 
+    /// <summary>The level's menu panel called <paramref name="name"/>, shown or hidden ("Pause Menu", "Fail Menu", "Finish Menu").</summary>
+    public SceneObject Panel(string name) =>
+        Host.Find("Menu Canvas")!.GetComponentsInChildren<RectTransform>(includeInactive: true)
+            .FirstOrDefault(r => r.SceneObject.Name == name)?.SceneObject
+        ?? throw new TestGameException($"no panel \"{name}\" on the menu canvas.");
+
     /// <summary>The ad journal entries that show something, since entry <paramref name="from"/>.</summary>
     public string[] ShowsSince(int from) =>
         Ads!.Calls.Skip(from).Where(c => c.EndsWith(" show", StringComparison.Ordinal)).ToArray();
