@@ -17,13 +17,15 @@ public sealed partial class GameHost
     /// <summary>Quit, open a web address, the platform's identity.</summary>
     public Application Application { get; private set; } = null!;
 
-    // Drawing, then the user interface over it, then sound: the systems' order within each phase.
+    // Drawing, then the user interface over it, then sound, then the notice that progress is not
+    // being saved (on top of every scene, under the ads): the systems' order within each phase.
     private void AddMediaSystems()
     {
         Screen = new Screen(Options.ScreenWidth, Options.ScreenHeight);
         Graphics = AddSystem(new Graphics(this));
         UI = AddSystem(new UserInterface(this));
         Audio = AddSystem(new Audio(this));
+        AddSystem(new ProgressNotice(this));
         Application = new Application(this);
     }
 }
