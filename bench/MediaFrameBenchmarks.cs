@@ -1,6 +1,8 @@
 using BenchmarkDotNet.Attributes;
+using TruckGame.DevScenes;
 using TruckGame.Host;
 using TruckGame.Scenes;
+using TruckGame.Shared;
 
 namespace TruckGame.Bench;
 
@@ -18,7 +20,7 @@ public class MediaFrameBenchmarks
     [GlobalSetup]
     public void Setup()
     {
-        _scene = Make(SceneNames.RenderTest);
+        _scene = Make(DevSceneNames.RenderTest);
         var speaker = _scene.CreateObject("Engine").AddComponent<SoundSource>(s =>
         {
             s.Clip = SoundClip.EngineLoop();
@@ -32,6 +34,7 @@ public class MediaFrameBenchmarks
     {
         var host = new GameHost(new HostOptions { Log = new Log(toConsole: false) });
         GameScenes.Register(host);
+        DevSceneRegistry.Register(host);
         host.LoadScene(scene);
         // Settle: creation, first frames, first particles and list growth.
         host.RunFrames(60);

@@ -1,6 +1,8 @@
-using System.CommandLine;
 using System.CommandLine.Help;
+using System.CommandLine;
 using System.Globalization;
+using TruckGame.DevScenes;
+using TruckGame.Shared;
 
 namespace TruckGame.App;
 
@@ -33,9 +35,12 @@ internal static class CommandLine
         HelpName = "DIR",
     };
 
+    private static readonly string[] GameSceneList = [SceneNames.Loading, SceneNames.MainMenuAndGarage];
+
     private static readonly Option<string?> Scene = new("--scene")
     {
-        Description = "Start in this scene instead of the loading screen.",
+        Description = "Start in this scene instead of the loading screen. Game scenes: "
+            + string.Join(", ", GameSceneList) + ". Development scenes: " + string.Join(", ", DevSceneRegistry.All) + ".",
         HelpName = "NAME",
     };
 
@@ -106,9 +111,9 @@ internal static class CommandLine
             {
                 problems.Add($"--truck must be a truck index from 0 to {trucks - 1}.");
             }
-            if (result.GetValue(DriveDemo) && result.GetValue(Scene) is string demoScene && demoScene != Scenes.SceneNames.TestTrack)
+            if (result.GetValue(DriveDemo) && result.GetValue(Scene) is string demoScene && demoScene != DevSceneNames.TestTrack)
             {
-                problems.Add($"--drive-demo drives on the test track; leave out --scene or give --scene {Scenes.SceneNames.TestTrack}.");
+                problems.Add($"--drive-demo drives on the test track; leave out --scene or give --scene {DevSceneNames.TestTrack}.");
             }
         }
         if (problems.Count > 0)

@@ -1,6 +1,8 @@
 using System.Globalization;
+using TruckGame.DevScenes;
 using TruckGame.Host;
 using TruckGame.Scenes;
+using TruckGame.Shared;
 
 namespace TruckGame.App;
 
@@ -31,22 +33,22 @@ internal static class GameLauncher
             FixedFrameTime = options.Headless ? 1.0 / 60.0 : null,
             Log = log,
             Progress = store,
+            AdService = Ads.GameAdService.Create,
         });
         GameScenes.Register(host);
-        if (options.DriveDemo)
-        {
-            host.RegisterScene(SceneNames.TestTrack, TestTrackScene.Builder(demo: true));
-        }
+        DevSceneRegistry.Register(host, options.DriveDemo);
         if (options.Truck is int truck)
         {
             // Before the first scene loads, so that it shows this truck.
-            store.SetInt(Menus.ProgressKeys.TruckID, truck);
+            store.SetInt(ProgressKeys.TruckID, truck);
         }
 
-        var first = options.Scene ?? (options.DriveDemo ? SceneNames.TestTrack : SceneNames.Loading);
+        var first = options.Scene ?? (options.DriveDemo ? DevSceneNames.TestTrack : SceneNames.Loading);
         if (!host.HasScene(first))
         {
-            Console.Error.WriteLine($"Unknown scene \"{first}\". Scenes: {string.Join(", ", host.SceneNames)}");
+            var devScenes = host.SceneNames.Where(DevSceneRegistry.Contains);
+            var gameScenes = host.SceneNames.Where(n => !DevSceneRegistry.Contains(n));
+            Console.Error.WriteLine($"Unknown scene \"{first}\". Game scenes: {string.Join(", ", gameScenes)}. Development scenes: {string.Join(", ", devScenes)}.");
             return CommandLine.UsageError;
         }
 
@@ -64,7 +66,8 @@ internal static class GameLauncher
         {
             if (options.Bench)
             {
-                return WindowedRun.Bench(host, log, options.Scene);
+                // The bench measures whatever scene the launcher would start; the loading screen means none was asked for.
+                return WindowedRun.Bench(host, log, window!, first == SceneNames.Loading ? DevSceneNames.RenderBench : first);
             }
             host.LoadScene(first);
             RunLoop(host, options, window);

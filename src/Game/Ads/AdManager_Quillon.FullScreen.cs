@@ -1,4 +1,5 @@
 using TruckGame.Menus;
+using TruckGame.Shared;
 
 namespace Quillon;
 

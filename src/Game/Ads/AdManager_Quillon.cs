@@ -1,7 +1,8 @@
 using TruckGame.Ads;
-using TruckGame.Host;
 using TruckGame.Host.Ads;
+using TruckGame.Host;
 using TruckGame.Menus;
+using TruckGame.Shared;
 
 namespace Quillon;
 

@@ -1,7 +1,8 @@
 using System.Collections;
-using TruckGame.Host;
 using TruckGame.Host.Ads;
+using TruckGame.Host;
 using TruckGame.Menus;
+using TruckGame.Shared;
 
 namespace TruckGame.Ads;
 

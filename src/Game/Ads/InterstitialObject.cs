@@ -1,7 +1,7 @@
 using System.Collections;
 using Quillon;
-using TruckGame.Host;
 using TruckGame.Host.Ads;
+using TruckGame.Host;
 
 namespace TruckGame.Ads;
 

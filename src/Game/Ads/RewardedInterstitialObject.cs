@@ -1,6 +1,6 @@
 using Quillon;
-using TruckGame.Host;
 using TruckGame.Host.Ads;
+using TruckGame.Host;
 
 namespace TruckGame.Ads;
 

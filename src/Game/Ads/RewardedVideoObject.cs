@@ -1,8 +1,8 @@
 using System.Collections;
 using System.Globalization;
 using Quillon;
-using TruckGame.Host;
 using TruckGame.Host.Ads;
+using TruckGame.Host;
 
 namespace TruckGame.Ads;
 

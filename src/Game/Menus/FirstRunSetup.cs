@@ -1,5 +1,6 @@
 using System.Globalization;
 using TruckGame.Host;
+using TruckGame.Shared;
 
 namespace TruckGame.Menus;
 

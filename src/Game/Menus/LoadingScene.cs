@@ -1,6 +1,7 @@
 using System.Collections;
 using TruckGame.Host;
 using TruckGame.Scenes;
+using TruckGame.Shared;
 
 namespace TruckGame.Menus;
 

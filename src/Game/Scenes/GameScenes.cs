@@ -1,8 +1,9 @@
 using TruckGame.Host;
+using TruckGame.Shared;
 
 namespace TruckGame.Scenes;
 
-/// <summary>Registers every scene of the game with a host.</summary>
+/// <summary>Registers the scenes a player meets with a host.</summary>
 public static class GameScenes
 {
     /// <summary>Registers the game's scenes.</summary>
@@ -10,12 +11,5 @@ public static class GameScenes
     {
         host.RegisterScene(SceneNames.Loading, LoadingSceneSetup.Build);
         host.RegisterScene(SceneNames.MainMenuAndGarage, PlaceholderScene.Builder("the main menu and garage are not built yet"));
-        host.RegisterScene(SceneNames.Empty, static _ => { });
-        host.RegisterScene(AdsTestScene.Name, AdsTestScene.Build);
-        host.RegisterScene(SceneNames.RenderTest, RenderTestScene.Builder(night: false));
-        host.RegisterScene(SceneNames.RenderTestNight, RenderTestScene.Builder(night: true));
-        host.RegisterScene(SceneNames.RenderBench, RenderBenchScene.Build);
-        host.RegisterScene(SceneNames.AxisCheck, AxisCheckScene.Build);
-        host.RegisterScene(SceneNames.TestTrack, TestTrackScene.Builder(demo: false));
     }
 }

@@ -1,12 +1,14 @@
 using TruckGame.Host;
 
+using TruckGame.Shared;
+
 namespace TruckGame.Vehicle;
 
 /// <summary>What the two engine-audio components do alike on their first frame.</summary>
 internal static class EngineSoundSetup
 {
     /// <summary>The scene-name test of the showroom: the engine stays silent there.</summary>
-    public const string GarageMarker = "Garage";
+    public const string GarageMarker = GameTags.GarageMarker;
 
     /// <summary>A flat, non-looping source for gear clicks, added to <paramref name="obj"/>.</summary>
     public static SoundSource AddGearSource(SceneObject obj, float volume) =>

@@ -1,5 +1,7 @@
 using TruckGame.Host;
 
+using TruckGame.Shared;
+
 namespace TruckGame.Vehicle;
 
 /// <summary>
@@ -19,7 +21,7 @@ public sealed class TruckAudio : Component
     public SoundSource audioSource = null!;
     private Truck_Control m_TruckController = null!;
     public float crashVelocity = 10f;
-    public string garageSceneName = "Garage";
+    public string garageSceneName = GameTags.GarageMarker;
     public SoundSource crashSound = null!;
 
     /// <summary>Plays the gear-shift click on the gear source (the gearbox calls it at every shift).</summary>

@@ -1,5 +1,6 @@
 using TruckGame.Host;
 using TruckGame.Menus;
+using TruckGame.Shared;
 
 namespace TruckGame.Vehicle;
 
@@ -22,7 +23,7 @@ public sealed class Truck_Audio : Component
     public SoundSource vehicleBackingUp = null!;
     private Truck_Controller m_TruckController = null!;
     public float crashVelocity = 10f;
-    public string garageSceneName = "Garage";
+    public string garageSceneName = GameTags.GarageMarker;
     public SoundSource crashSound = null!;
 
     /// <summary>Plays the gear-shift click on the gear source.</summary>

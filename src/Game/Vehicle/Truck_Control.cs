@@ -1,6 +1,7 @@
 using System.Numerics;
 using TruckGame.Host;
 using TruckGame.Menus;
+using TruckGame.Shared;
 
 namespace TruckGame.Vehicle;
 
@@ -16,7 +17,7 @@ namespace TruckGame.Vehicle;
 /// </remarks>
 public sealed partial class Truck_Control : Component
 {
-    private const float MphPerMetrePerSecond = 2.2369363f;
+    private const float MphPerMetrePerSecond = Units.MphPerMetrePerSecond;
 
     public bool canControl;
     public PhysicsWheel[] Wheel_Colliders = new PhysicsWheel[4];

@@ -1,6 +1,8 @@
 using System.Numerics;
 using TruckGame.Host;
 
+using TruckGame.Shared;
+
 namespace TruckGame.Vehicle;
 
 /// <summary>
@@ -16,7 +18,7 @@ namespace TruckGame.Vehicle;
 public sealed partial class Truck_Controller : Component
 {
     // Miles per hour in a metre per second.
-    private const float MphPerMetrePerSecond = 2.2369363f;
+    private const float MphPerMetrePerSecond = Units.MphPerMetrePerSecond;
 
     public bool canControl;
     public PhysicsWheel[] Wheel_Colliders = [];

@@ -1,6 +1,6 @@
 using System.Numerics;
-using Jitter2.Dynamics.Constraints;
 using JBody = Jitter2.Dynamics.RigidBody;
+using Jitter2.Dynamics.Constraints;
 
 namespace TruckGame.Host;
 

@@ -1,9 +1,9 @@
 using System.Numerics;
-using Jitter2.Collision;
+using JBody = Jitter2.Dynamics.RigidBody;
 using Jitter2.Collision.Shapes;
+using Jitter2.Collision;
 using Jitter2.Dynamics;
 using Jitter2.LinearMath;
-using JBody = Jitter2.Dynamics.RigidBody;
 
 namespace TruckGame.Host;
 

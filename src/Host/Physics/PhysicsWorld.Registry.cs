@@ -1,8 +1,8 @@
 using System.Numerics;
+using JBody = Jitter2.Dynamics.RigidBody;
 using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
 using Jitter2.LinearMath;
-using JBody = Jitter2.Dynamics.RigidBody;
 
 namespace TruckGame.Host;
 

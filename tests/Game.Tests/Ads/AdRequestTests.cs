@@ -1,6 +1,7 @@
 using Quillon;
 using TruckGame.Host.Ads;
 using TruckGame.Menus;
+using TruckGame.Shared;
 
 namespace TruckGame.Tests.Ads;
 

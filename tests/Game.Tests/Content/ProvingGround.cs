@@ -1,7 +1,10 @@
 using System.Numerics;
+using TruckGame.Input;
 using TruckGame.Content.Trucks;
+using TruckGame.DevScenes;
 using TruckGame.Host;
 using TruckGame.Scenes;
+using TruckGame.Shared;
 
 namespace TruckGame.Tests.Content;
 

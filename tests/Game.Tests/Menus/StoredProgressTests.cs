@@ -1,5 +1,6 @@
 using TruckGame.Host;
 using TruckGame.Menus;
+using TruckGame.Shared;
 
 namespace TruckGame.Tests.Menus;
 

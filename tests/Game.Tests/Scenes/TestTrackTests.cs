@@ -1,7 +1,10 @@
 using System.Numerics;
+using TruckGame.Input;
 using TruckGame.Content.Trucks;
+using TruckGame.DevScenes;
 using TruckGame.Host;
 using TruckGame.Scenes;
+using TruckGame.Shared;
 using TruckGame.Vehicle;
 using Xunit.Abstractions;
 
@@ -21,11 +24,8 @@ public class TestTrackTests(ITestOutputHelper output)
         host.Progress.SetInt("TruckID", truckId);
         host.Progress.SetInt("NightMode", nightMode);
         GameScenes.Register(host);
-        if (demo)
-        {
-            host.RegisterScene(SceneNames.TestTrack, TestTrackScene.Builder(demo: true));
-        }
-        host.LoadScene(SceneNames.TestTrack);
+        DevSceneRegistry.Register(host, driveDemo: demo);
+        host.LoadScene(DevSceneNames.TestTrack);
         host.RunFrame();
         return host;
     }

@@ -1,6 +1,8 @@
 using System.Numerics;
 using TruckGame.Host;
 
+using TruckGame.Shared;
+
 namespace TruckGame.Content.Trucks;
 
 /// <summary>What the chassis builder made: the body, the wheels and their visuals, the centre-of-mass marker.</summary>
@@ -13,8 +15,8 @@ internal sealed record ChassisParts(RigidBody Body, PhysicsWheel[] Wheels, Trans
 /// </summary>
 internal static class TruckChassis
 {
-    public const string PlayerTag = "Player";
-    public const string BackTag = "Back";
+    public const string PlayerTag = GameTags.Player;
+    public const string BackTag = GameTags.Back;
 
     // The rest point of every spring: half way along its travel.
     private const float RestPoint = 0.5f;

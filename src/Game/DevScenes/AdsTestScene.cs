@@ -1,8 +1,11 @@
 using Quillon;
 using TruckGame.Ads;
 using TruckGame.Host;
+using TruckGame.Input;
+using TruckGame.Scenes;
+using TruckGame.Shared;
 
-namespace TruckGame.Scenes;
+namespace TruckGame.DevScenes;
 
 /// <summary>
 /// "Ads_Test": the ad manager with its configuration, and keys that ask for each kind of ad, over
@@ -12,7 +15,7 @@ namespace TruckGame.Scenes;
 public static class AdsTestScene
 {
     /// <summary>The scene's registered name.</summary>
-    public const string Name = "Ads_Test";
+    public const string Name = DevSceneNames.AdsTest;
 
     private const string Publisher = "ca-app-pub-4518290063377215";
 

@@ -1,7 +1,10 @@
 using System.Numerics;
 using TruckGame.Host;
+using TruckGame.Input;
+using TruckGame.Scenes;
+using TruckGame.Shared;
 
-namespace TruckGame.Scenes;
+namespace TruckGame.DevScenes;
 
 /// <summary>A truck-sized stand-in built from boxes and wheels, with head, brake and reverse lights, for the render test scenes.</summary>
 internal static class TestTruck

@@ -1,6 +1,9 @@
 using TruckGame.Host;
+using TruckGame.Input;
+using TruckGame.Scenes;
+using TruckGame.Shared;
 
-namespace TruckGame.Scenes;
+namespace TruckGame.DevScenes;
 
 /// <summary>
 /// Drives the test track's truck from the keyboard axes: "Vertical" throttle, "Horizontal"
@@ -16,7 +19,7 @@ public sealed class TestTrackDriver : Component
 
     protected override void OnFrame()
     {
-        truck ??= Host.FindWithTag("Player");
+        truck ??= Host.FindWithTag(GameTags.Player);
         if (truck == null)
         {
             return;

@@ -1,7 +1,10 @@
 using System.Numerics;
 using TruckGame.Host;
+using TruckGame.Input;
+using TruckGame.Scenes;
+using TruckGame.Shared;
 
-namespace TruckGame.Scenes;
+namespace TruckGame.DevScenes;
 
 /// <summary>
 /// A plain chase camera for the test track: behind and above the truck, easing after it; while
@@ -33,7 +36,7 @@ public sealed class TestTrackCamera : Component
 
     protected override void OnFrame()
     {
-        target ??= Host.FindWithTag("Player");
+        target ??= Host.FindWithTag(GameTags.Player);
         if (target == null)
         {
             return;

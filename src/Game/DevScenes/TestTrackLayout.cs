@@ -1,7 +1,10 @@
 using System.Numerics;
 using TruckGame.Host;
+using TruckGame.Input;
+using TruckGame.Scenes;
+using TruckGame.Shared;
 
-namespace TruckGame.Scenes;
+namespace TruckGame.DevScenes;
 
 /// <summary>
 /// The test track's ground and features: a road loop (two straights joined by bends of 35 m
@@ -28,7 +31,7 @@ internal static class TestTrackLayout
     {
         AddSun(host, night);
         var ground = host.CreateObject("Ground");
-        ground.Tag = "Terrain";
+        ground.Tag = GameTags.Terrain;
         ground.Transform.Position = new Vector3(0f, -0.5f, 0f);
         ground.AddComponent<BoxCollider>(c =>
         {
@@ -38,7 +41,7 @@ internal static class TestTrackLayout
         AddGrass(host);
 
         var road = host.CreateObject("Road");
-        road.Tag = "Terrain";
+        road.Tag = GameTags.Terrain;
         // Closed: the last point joins the first.
         var line = BuildLoop(2f);
         var pieces = MeshBuilder.RoadPieces([.. line, line[0]], 9f, 40f);
@@ -83,7 +86,7 @@ internal static class TestTrackLayout
         const float half = (points - 1) * cell * 0.5f;
         var heights = new float[points, points];
         var grass = host.CreateObject("Grass");
-        grass.Tag = "Terrain";
+        grass.Tag = GameTags.Terrain;
         grass.Transform.Position = new Vector3(-half, 0f, -half);
         var material = new Material(Color.White, "grass");
         for (var px = 0; px < pieces; px++)
@@ -121,7 +124,7 @@ internal static class TestTrackLayout
         var rotation = MathUtil.LookRotation(along, Vector3.UnitY);
         var up = Vector3.Transform(Vector3.UnitY, rotation);
         var o = host.CreateObject(name);
-        o.Tag = "Terrain";
+        o.Tag = GameTags.Terrain;
         o.Transform.Position = 0.5f * (from + to) - up * (0.5f * thickness);
         o.Transform.Rotation = rotation;
         // A little longer than the run, so the joins to the ground and the next slab have no step.

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace TruckGame.Menus;
+namespace TruckGame.Shared;
 
 /// <summary>
 /// Every key of the stored progress, spelled exactly as the save format has it, and the two

@@ -1,7 +1,8 @@
 using System.Numerics;
 using TruckGame.Host;
+using TruckGame.Shared;
 
-namespace TruckGame.Scenes;
+namespace TruckGame.Input;
 
 /// <summary>
 /// Drives a truck round a course of waypoints, each with the speed to hold towards it: steers at a
@@ -25,7 +26,7 @@ public sealed class TruckAutopilot : Component
     /// <summary>The truck driven; the object tagged "Player" when not set.</summary>
     public SceneObject? truck;
 
-    private const float MetresPerSecondPerMph = 1f / 2.2369363f;
+    private const float MetresPerSecondPerMph = Units.MetresPerSecondPerMph;
     private const float StopReach = 15f;
     private TruckCommands? commands;
     private int next;
@@ -39,7 +40,7 @@ public sealed class TruckAutopilot : Component
 
     protected override void OnFrame()
     {
-        truck ??= Host.FindWithTag("Player");
+        truck ??= Host.FindWithTag(GameTags.Player);
         if (truck == null || course.Length == 0)
         {
             return;

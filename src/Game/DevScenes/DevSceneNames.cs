@@ -1,14 +1,8 @@
-namespace TruckGame.Scenes;
+namespace TruckGame.DevScenes;
 
-/// <summary>The names scenes are registered and loaded by.</summary>
-public static class SceneNames
+/// <summary>The names of the development scenes: for looking at the renderer, the trucks and the ads, and for benchmarks.</summary>
+public static class DevSceneNames
 {
-    /// <summary>The first scene: the loading screen.</summary>
-    public const string Loading = "Loading";
-
-    /// <summary>The menu scene with the main menu, the level selection and the showroom.</summary>
-    public const string MainMenuAndGarage = "Main_Menu_and_Garage";
-
     /// <summary>An empty scene (tools and benchmarks).</summary>
     public const string Empty = "Empty";
 
@@ -26,4 +20,7 @@ public static class SceneNames
 
     /// <summary>The frame-rate measurement's scene: terrain, road, 300 lit objects.</summary>
     public const string RenderBench = "RenderBench";
+
+    /// <summary>The offline ad network over the render test's road, with keys that ask for each kind of ad.</summary>
+    public const string AdsTest = "Ads_Test";
 }

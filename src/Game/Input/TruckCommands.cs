@@ -1,8 +1,9 @@
 using System.Numerics;
 using TruckGame.Host;
+using TruckGame.Shared;
 using TruckGame.Vehicle;
 
-namespace TruckGame.Scenes;
+namespace TruckGame.Input;
 
 /// <summary>
 /// Hands throttle, steering and brake to whichever drivetrain a truck carries, as the input

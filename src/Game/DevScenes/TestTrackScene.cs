@@ -1,9 +1,12 @@
 using System.Numerics;
 using TruckGame.Content.Trucks;
 using TruckGame.Host;
+using TruckGame.Input;
 using TruckGame.Menus;
+using TruckGame.Scenes;
+using TruckGame.Shared;
 
-namespace TruckGame.Scenes;
+namespace TruckGame.DevScenes;
 
 /// <summary>
 /// "Test_Track": flat ground with a road loop, a ramp, a 15° slope, a bend lined with cones, a sun
@@ -35,7 +38,7 @@ public static class TestTrackScene
         var truck = host.Instantiate(ChosenTruck(host.Progress), Start, Quaternion.Identity);
         TestTrackLayout.Build(host, night);
 
-        var camera = host.CreateObject("Main Camera");
+        var camera = host.CreateObject(GameTags.MainCameraObject);
         camera.Tag = Camera.MainCameraTag;
         camera.Transform.Position = Start + new Vector3(0f, 5f, -13f);
         camera.AddComponent<Camera>(c => c.FarClip = 1500f);

@@ -1,7 +1,10 @@
 using System.Numerics;
 using TruckGame.Host;
+using TruckGame.Input;
+using TruckGame.Scenes;
+using TruckGame.Shared;
 
-namespace TruckGame.Scenes;
+namespace TruckGame.DevScenes;
 
 /// <summary>The frame-rate measurement's scene: the test terrain and road, 300 lit objects in view, and eight lamps.</summary>
 public static class RenderBenchScene

@@ -1,8 +1,11 @@
 using Quillon;
 using TruckGame.Ads;
 using TruckGame.Host;
+using TruckGame.Input;
+using TruckGame.Scenes;
+using TruckGame.Shared;
 
-namespace TruckGame.Scenes;
+namespace TruckGame.DevScenes;
 
 /// <summary>The keys of the ads test scene: I interstitial, V rewarded video, R rewarded interstitial, B and N the rectangle banner, T the top banner.</summary>
 public sealed class AdsTestKeys : Component

@@ -1,7 +1,10 @@
 using System.Numerics;
 using TruckGame.Host;
+using TruckGame.Input;
+using TruckGame.Scenes;
+using TruckGame.Shared;
 
-namespace TruckGame.Scenes;
+namespace TruckGame.DevScenes;
 
 /// <summary>
 /// A check that the picture keeps the world's axes: from a camera at the origin looking along +Z,
@@ -12,7 +15,7 @@ public static class AxisCheckScene
     /// <summary>Builds the scene.</summary>
     public static void Build(GameHost host)
     {
-        var cam = host.CreateObject("Main Camera");
+        var cam = host.CreateObject(GameTags.MainCameraObject);
         cam.Tag = Camera.MainCameraTag;
         cam.AddComponent<Camera>(c => c.BackgroundColor = Color.White);
         Box(host, new Vector3(3f, 0f, 10f), Color.Red);

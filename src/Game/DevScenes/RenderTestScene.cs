@@ -1,7 +1,10 @@
 using System.Numerics;
 using TruckGame.Host;
+using TruckGame.Input;
+using TruckGame.Scenes;
+using TruckGame.Shared;
 
-namespace TruckGame.Scenes;
+namespace TruckGame.DevScenes;
 
 /// <summary>
 /// A look-at-it scene for the renderer: terrain, a road, trees and a truck-sized box with lights,

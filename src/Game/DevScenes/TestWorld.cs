@@ -1,7 +1,10 @@
 using System.Numerics;
 using TruckGame.Host;
+using TruckGame.Input;
+using TruckGame.Scenes;
+using TruckGame.Shared;
 
-namespace TruckGame.Scenes;
+namespace TruckGame.DevScenes;
 
 /// <summary>
 /// The ground of the render test scenes: rolling terrain with a road winding along +Z, a sun, a
@@ -36,7 +39,7 @@ internal static class TestWorld
             }
         }
         var terrain = host.CreateObject("Terrain");
-        terrain.Tag = "Terrain";
+        terrain.Tag = GameTags.Terrain;
         terrain.Transform.Position = new Vector3(-HalfSize, 0f, -HalfSize);
         var ground = new Material(Color.White, "terrain");
         const int pieces = 4;
@@ -46,7 +49,7 @@ internal static class TestWorld
             for (var pz = 0; pz < pieces; pz++)
             {
                 var piece = host.CreateObject("Terrain Piece", terrain);
-                piece.Tag = "Terrain";
+                piece.Tag = GameTags.Terrain;
                 var mesh = MeshBuilder.Terrain(heights, Cell, px * cells, pz * cells, cells, cells);
                 piece.AddComponent<MeshRenderer>(r =>
                 {
@@ -88,7 +91,7 @@ internal static class TestWorld
 
     public static Camera AddCamera(GameHost host, Vector3 position, Vector3 lookAt)
     {
-        var cam = host.CreateObject("Main Camera");
+        var cam = host.CreateObject(GameTags.MainCameraObject);
         cam.Tag = Camera.MainCameraTag;
         cam.Transform.Position = position;
         cam.Transform.LookAt(lookAt);
