@@ -1,20 +1,25 @@
+using TruckGame.Testing;
+
 namespace TruckGame.Host.Tests;
 
 /// <summary>Saves that fail: retried with a growing pause, logged once, shown on screen, never fatal.</summary>
 public sealed class SavingTests : IDisposable
 {
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "truckgame-saving-" + Guid.NewGuid().ToString("N"));
-    private readonly Log _log = new(toConsole: false);
 
     public SavingTests() => Directory.CreateDirectory(_folder);
 
-    public void Dispose()
-    {
-        _log.Dispose();
-        Directory.Delete(_folder, recursive: true);
-    }
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
 
     private string Obstacle => Path.Combine(_folder, FileProgressStore.FileName + ".tmp");
+
+    private TestGame GameOnFolder() => TestGame.Create(new TestGameOptions { StoreFolder = _folder });
+
+    private int StoredCoins()
+    {
+        using var log = new Log(toConsole: false);
+        return FileProgressStore.Open(_folder, log).GetInt("Coins");
+    }
 
     private static bool NoticeShown(GameHost host) =>
         host.Graphics.Recorder.Commands.Any(c => c.Kind == PaintKind.Text && c.Text!.StartsWith("Progress is not being saved", StringComparison.Ordinal));
@@ -22,55 +27,48 @@ public sealed class SavingTests : IDisposable
     [Fact]
     public void FailingSave_IsRetriedWithGrowingPause_LoggedOnce_AndShownUntilItWorksAgain()
     {
-        var store = FileProgressStore.Open(_folder, _log);
-        using var host = new GameHost(new HostOptions { Log = _log, Progress = store });
-        using var capture = _log.Capture();
+        using var game = GameOnFolder();
+        var host = game.Host;
+        var store = (FileProgressStore)game.Store;
         // A folder where the temporary file must go: every save fails.
         Directory.CreateDirectory(Obstacle);
         var frames = 0;
-        void Run(int n)
+        for (var i = 0; i < 100 * 60; i++)
         {
-            for (var i = 0; i < n; i++)
-            {
-                store.SetInt("Coins", ++frames);
-                host.RunFrame();
-            }
+            store.SetInt("Coins", ++frames);
+            host.RunFrame();
         }
-
-        Run(100 * 60);
 
         // 100 s of frames that all changed something: tries at 0, 1, 3, 7, 15, 31, 63 s, then every minute.
         Assert.Equal(7, host.Saving.FailedTries);
-        var error = Assert.Single(capture.LinesAt(LogLevel.Error));
-        Assert.Contains(store.FilePath, error, StringComparison.Ordinal);
+        Assert.Contains(store.FilePath, Assert.Single(game.Errors), StringComparison.Ordinal);
         Assert.Equal($"not saving: a folder is in the way, {store.FilePath}", host.Saving.Problem);
         Assert.True(NoticeShown(host));
 
         Directory.Delete(Obstacle);
         // The next try is at most a minute away.
-        host.RunFrames(60 * 60);
+        game.RunFrames(60 * 60);
 
         Assert.Null(host.Saving.Problem);
         Assert.False(NoticeShown(host));
-        Assert.Equal(1, capture.Count($"stored progress is being saved again to {store.FilePath}"));
-        Assert.Single(capture.LinesAt(LogLevel.Error));
-        Assert.Equal(frames, FileProgressStore.Open(_folder, _log).GetInt("Coins"));
+        Assert.Single(game.LogLines, l => l.Contains($"stored progress is being saved again to {store.FilePath}", StringComparison.Ordinal));
+        Assert.Single(game.Errors);
+        Assert.Equal(frames, StoredCoins());
     }
 
     [Fact]
     public void QuitSave_IsTried_EvenDuringThePause()
     {
-        var store = FileProgressStore.Open(_folder, _log);
-        var host = new GameHost(new HostOptions { Log = _log, Progress = store });
+        var game = GameOnFolder();
         Directory.CreateDirectory(Obstacle);
-        store.SetInt("Coins", 1);
-        host.RunFrame();
+        game.Store.SetInt("Coins", 1);
+        game.RunFrames(1);
         Directory.Delete(Obstacle);
-        store.SetInt("Coins", 2);
-        host.RunFrame();
-        Assert.NotNull(host.Saving.Problem);
-        host.Dispose();
-        Assert.Equal(2, FileProgressStore.Open(_folder, _log).GetInt("Coins"));
+        game.Store.SetInt("Coins", 2);
+        game.RunFrames(1);
+        Assert.NotNull(game.Host.Saving.Problem);
+        game.Dispose();
+        Assert.Equal(2, StoredCoins());
     }
 
     private sealed class FullDisk : TextWriter
@@ -92,21 +90,19 @@ public sealed class SavingTests : IDisposable
     [Fact]
     public void FullDisk_UnderTheStoreAndTheLog_EndsNothing()
     {
-        using var log = new Log(toConsole: false);
-        log.UseFile(new FullDisk(), "/full/truckgame.log");
-        using var capture = log.Capture();
         var store = new FullDiskStore();
-        using (var host = new GameHost(new HostOptions { Log = log, Progress = store }))
+        using var game = TestGame.Create(new TestGameOptions { Configure = o => o.Progress = store });
+        var log = game.Host.Log;
+        log.UseFile(new FullDisk(), "/full/truckgame.log");
+        for (var i = 0; i < 120; i++)
         {
-            for (var i = 0; i < 120; i++)
-            {
-                store.SetInt("Coins", i);
-                host.RunFrame();
-            }
-            Assert.Equal("not saving: the disk is full, memory", host.Saving.Problem);
+            store.SetInt("Coins", i);
+            game.RunFrames(1);
         }
+        Assert.Equal("not saving: the disk is full, memory", game.Host.Saving.Problem);
+        game.Host.Dispose();
         Assert.Null(log.FilePath);
-        Assert.Single(capture.LinesAt(LogLevel.Error));
-        Assert.Contains("/full/truckgame.log could not be written", Assert.Single(capture.LinesAt(LogLevel.Warning)), StringComparison.Ordinal);
+        Assert.Single(game.Errors);
+        Assert.Single(game.LogLines, l => l.Contains("/full/truckgame.log could not be written", StringComparison.Ordinal));
     }
 }
