@@ -1,6 +1,8 @@
+using TruckGame.Testing;
+
 namespace TruckGame.Host.Tests;
 
-/// <summary>A data folder that may be read but not written (skipped where the user may write anything, as root may).</summary>
+/// <summary>A data folder that may be read but not written (skipped where no folder can be made so).</summary>
 public sealed class ReadOnlyFolderTests : IDisposable
 {
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "truckgame-readonly-" + Guid.NewGuid().ToString("N"));
@@ -9,31 +11,8 @@ public sealed class ReadOnlyFolderTests : IDisposable
     public void Dispose()
     {
         _log.Dispose();
-        if (!OperatingSystem.IsWindows())
-        {
-            File.SetUnixFileMode(_folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
-        }
+        ReadOnlyFolder.Undo(_folder);
         Directory.Delete(_folder, recursive: true);
-    }
-
-    // Locks the folder; false when the lock does not hold for this user.
-    private bool MakeReadOnly()
-    {
-        if (OperatingSystem.IsWindows())
-        {
-            return false;
-        }
-        File.SetUnixFileMode(_folder, UnixFileMode.UserRead | UnixFileMode.UserExecute);
-        try
-        {
-            File.WriteAllText(Path.Combine(_folder, "probe"), "");
-            File.Delete(Path.Combine(_folder, "probe"));
-            return false;
-        }
-        catch (UnauthorizedAccessException)
-        {
-            return true;
-        }
     }
 
     [Fact]
@@ -44,7 +23,7 @@ public sealed class ReadOnlyFolderTests : IDisposable
         File.WriteAllText(main, "{\"Coins\": ");
         File.WriteAllText(main + ".bak", "{\"Coins\": 300}");
         File.WriteAllText(main + ".tmp", "{\"Coins\": 9");
-        if (!MakeReadOnly())
+        if (!ReadOnlyFolder.TryMake(_folder))
         {
             return;
         }
@@ -60,10 +39,7 @@ public sealed class ReadOnlyFolderTests : IDisposable
         Assert.Equal("not saving: the data folder may not be written, " + main, host.Saving.Problem);
 
         // Writable again: the unreadable file goes aside first, then the save lands.
-        if (!OperatingSystem.IsWindows())
-        {
-            File.SetUnixFileMode(_folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
-        }
+        ReadOnlyFolder.Undo(_folder);
         host.SaveProgress();
         Assert.Null(host.Saving.Problem);
         Assert.Equal("{\"Coins\": ", File.ReadAllText(Assert.Single(Directory.GetFiles(_folder, FileProgressStore.FileName + ".unreadable-*"))));

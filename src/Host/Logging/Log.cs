@@ -13,6 +13,10 @@ public sealed class Log : IDisposable
     private TextWriter? _file;
     private string? _filePath;
     private bool _toConsole;
+    private List<string>? _held;
+
+    /// <summary>Most lines kept for a file not yet open; later ones reach standard output only.</summary>
+    public const int MaximumHeldLines = 1000;
 
     /// <summary>Creates a log that writes to standard output when <paramref name="toConsole"/> is set.</summary>
     public Log(bool toConsole = true)
@@ -34,7 +38,20 @@ public sealed class Log : IDisposable
     }
 
     /// <summary>
-    /// Also writes every line to a new file at <paramref name="path"/>. The file there from the
+    /// Keeps the lines written from now on (up to <see cref="MaximumHeldLines"/>) for the file that
+    /// <see cref="OpenFile"/> opens later, so that a start which checks everything before writing
+    /// anything still has its first lines in the file.
+    /// </summary>
+    public void HoldLinesForFile()
+    {
+        lock (_gate)
+        {
+            _held ??= [];
+        }
+    }
+
+    /// <summary>
+    /// Also writes every line to a new file at <paramref name="path"/>, held lines first. The file there from the
     /// last run is kept as <paramref name="path"/>.1 (replacing an older one), so the log of a
     /// crash survives the next start.
     /// </summary>
@@ -67,6 +84,15 @@ public sealed class Log : IDisposable
             _file?.Dispose();
             _file = writer;
             _filePath = path;
+            var held = _held;
+            _held = null;
+            foreach (var line in held ?? [])
+            {
+                if (!TryWriteFile(line))
+                {
+                    break;
+                }
+            }
         }
     }
 
@@ -118,17 +144,33 @@ public sealed class Log : IDisposable
             {
                 TryConsole(text);
             }
-            if (_file != null)
+            if (_file != null || _held?.Count < MaximumHeldLines)
             {
-                try
+                var stamped = string.Create(CultureInfo.InvariantCulture, $"{DateTime.UtcNow:HH:mm:ss.fff} {text}");
+                if (_file == null)
                 {
-                    _file.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{DateTime.UtcNow:HH:mm:ss.fff} {text}"));
+                    _held!.Add(stamped);
                 }
-                catch (Exception ex)
+                else
                 {
-                    DropFile(ex);
+                    TryWriteFile(stamped);
                 }
             }
+        }
+    }
+
+    // Called with the gate held; false when the file failed and was given up.
+    private bool TryWriteFile(string line)
+    {
+        try
+        {
+            _file!.WriteLine(line);
+            return true;
+        }
+        catch (Exception ex)
+        {
+            DropFile(ex);
+            return false;
         }
     }
 
@@ -183,6 +225,7 @@ public sealed class Log : IDisposable
             }
             _file = null;
             _filePath = null;
+            _held = null;
         }
     }
 }

@@ -16,13 +16,13 @@ internal static class FolderFlush
     private const int ReadOnly = 0;
     private const int IOError = 5;
 
-    /// <summary>Flushes <paramref name="folder"/>.</summary>
+    /// <summary>Flushes <paramref name="folder"/>; false when it was not (Windows, or a folder that cannot be opened or flushed).</summary>
     /// <exception cref="IOException">The device reported an error while flushing.</exception>
-    public static void Flush(string folder)
+    public static bool Flush(string folder)
     {
         if (!OperatingSystem.IsLinux() && !OperatingSystem.IsMacOS())
         {
-            return;
+            return false;
         }
         int fd;
         try
@@ -32,21 +32,26 @@ internal static class FolderFlush
         catch (Exception ex) when (ex is DllNotFoundException or EntryPointNotFoundException)
         {
             // No C library by that name (an unusual system): the file data is flushed already.
-            return;
+            return false;
         }
         if (fd < 0)
         {
             // A folder that may be written but not read cannot be flushed; the rename stands.
-            return;
+            return false;
         }
         try
         {
             // Some file systems cannot flush a folder (EINVAL); only a device error means the
             // save may not have reached the disk.
-            if (Fsync(fd) != 0 && Marshal.GetLastPInvokeError() == IOError)
+            if (Fsync(fd) == 0)
+            {
+                return true;
+            }
+            if (Marshal.GetLastPInvokeError() == IOError)
             {
                 throw new IOException($"the device reported an error while flushing the folder {folder}", IOError);
             }
+            return false;
         }
         finally
         {
