@@ -26,11 +26,30 @@ internal static class GameLauncher
     public static int Run(LaunchOptions options, Func<string, string?>? environment = null)
     {
         environment ??= Environment.GetEnvironmentVariable;
-        if (!options.Headless && OperatingSystem.IsLinux() && XServerProbe.Problem(environment, XServerProbe.DefaultLimit) is string noDisplay)
+        // Held until the window is open (see XServerProbe).
+        IDisposable? display = null;
+        if (!options.Headless && OperatingSystem.IsLinux())
         {
-            Console.Error.WriteLine($"No window could be opened: {noDisplay}. Run with --headless to play without one.");
-            return NoDisplay;
+            (display, var noDisplay) = XServerProbe.Connect(environment, XServerProbe.DefaultLimit);
+            if (noDisplay != null)
+            {
+                Console.Error.WriteLine($"No window could be opened: {noDisplay}. Run with --headless to play without one.");
+                return NoDisplay;
+            }
         }
+        try
+        {
+            return Run(options, environment, display);
+        }
+        finally
+        {
+            display?.Dispose();
+        }
+    }
+
+    // display: the probe's connection, let go once the window has its own (disposing twice is harmless).
+    private static int Run(LaunchOptions options, Func<string, string?> environment, IDisposable? display)
+    {
         if (PrepareFolder(options.DataDir, environment) is not string folder)
         {
             return ExitCodes.DataFolderUnusable;
@@ -95,6 +114,7 @@ internal static class GameLauncher
         if (!options.Headless)
         {
             window = WindowedRun.TryOpen(host, options, folder, log);
+            display?.Dispose();
             if (window == null)
             {
                 Console.Error.WriteLine("No window could be opened (is there a display?). Run with --headless to play without one.");

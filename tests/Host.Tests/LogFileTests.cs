@@ -29,6 +29,22 @@ public sealed class LogFileTests : IDisposable
     }
 
     [Fact]
+    public void HeldLines_ReachTheFile_WhenItOpens()
+    {
+        using var log = new Log(toConsole: false);
+        log.Info("before holding");
+        log.HoldLinesForFile();
+        log.Warning("while the start is checked");
+        log.OpenFile(LogPath);
+        log.Info("after opening");
+        log.Dispose();
+        var lines = File.ReadAllLines(LogPath);
+        Assert.Equal(2, lines.Length);
+        Assert.EndsWith("warning: while the start is checked", lines[0], StringComparison.Ordinal);
+        Assert.EndsWith("after opening", lines[1], StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void PlantedLink_IsNotFollowed()
     {
         var target = Path.Combine(_folder, "elsewhere.txt");

@@ -71,6 +71,17 @@ public sealed class SavingTests : IDisposable
         Assert.Equal(2, StoredCoins());
     }
 
+    [Fact]
+    public void NotSaving_FoundAtStart_IsShownFromTheFirstFrame()
+    {
+        using var game = GameOnFolder();
+        game.Host.Saving.ReportNotSaving("the data folder may not be written", 0);
+        game.RunFrames(1);
+        Assert.True(NoticeShown(game.Host));
+        Assert.Equal($"not saving: the data folder may not be written, {((FileProgressStore)game.Store).FilePath}", game.Host.Saving.Problem);
+        Assert.Single(game.Errors);
+    }
+
     private sealed class FullDisk : TextWriter
     {
         public override System.Text.Encoding Encoding => System.Text.Encoding.UTF8;

@@ -72,6 +72,15 @@ public sealed class StoreTests : IDisposable
     }
 
     [Fact]
+    public void Folder_IsFlushedAfterTheRename_WhereTheSystemAllows()
+    {
+        Directory.CreateDirectory(_folder);
+        // Windows journals the rename itself; elsewhere the C library's fsync on the folder is called.
+        Assert.Equal(OperatingSystem.IsLinux() || OperatingSystem.IsMacOS(), FolderFlush.Flush(_folder));
+        Assert.False(FolderFlush.Flush(Path.Combine(_folder, "missing")));
+    }
+
+    [Fact]
     public void FileWithByteOrderMark_IsRead()
     {
         Directory.CreateDirectory(_folder);

@@ -12,18 +12,30 @@ namespace TruckGame.App;
 /// be opened, instead of failing. The probe connects and makes the X connection handshake, with
 /// the same authority cookie Xlib would send, within a time limit.
 /// </summary>
+/// <remarks>
+/// The accepted connection is handed back to be held until the window is open: a server such as
+/// Xvfb resets when its last client leaves, and a reset under way refuses the window's own
+/// connection. For the same reason a server that hangs up in the middle of the handshake (another
+/// client's departure reset it) is asked again, within the limit.
+/// </remarks>
 internal static class XServerProbe
 {
     /// <summary>How long a server has to answer the whole handshake.</summary>
     public static readonly TimeSpan DefaultLimit = TimeSpan.FromSeconds(5);
 
-    /// <summary>Null when the display named in the environment answers as an X server, else why not.</summary>
-    public static string? Problem(Func<string, string?> environment, TimeSpan limit)
+    private const int Attempts = 3;
+    private static readonly TimeSpan PauseBeforeAgain = TimeSpan.FromMilliseconds(200);
+
+    /// <summary>
+    /// The connection to the display named in the environment once an X server accepted it (to be
+    /// disposed when the window is open), else why there is none.
+    /// </summary>
+    public static (IDisposable? Connection, string? Problem) Connect(Func<string, string?> environment, TimeSpan limit)
     {
         var (display, problem) = XDisplayName.Parse(environment("DISPLAY"));
         if (display == null)
         {
-            return problem;
+            return (null, problem);
         }
         var authority = XAuthority.FilePath(environment);
         // The work runs on its own task so that nothing in it (a name look-up included) can
@@ -34,36 +46,54 @@ internal static class XServerProbe
         {
             if (probe.Wait(limit + TimeSpan.FromSeconds(1)))
             {
-                return probe.Result;
+                var (socket, answer) = probe.Result;
+                return (socket, answer);
             }
+            // Whatever it still finds is not wanted.
+            _ = probe.ContinueWith(static t => t.Result.Socket?.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
         }
         catch (AggregateException ex) when (ex.InnerException is OperationCanceledException)
         {
             // The limit ran out inside a look-up, a connect or a read.
         }
-        catch (AggregateException ex) when (ex.InnerException is SocketException or IOException)
-        {
-            return $"no X server answers on {display.Text}: {ex.InnerException.Message}";
-        }
-        return $"the X server on {display.Text} did not answer within {limit.TotalSeconds.ToString("0.#", CultureInfo.InvariantCulture)} s";
+        return (null, $"the X server on {display.Text} did not answer within {limit.TotalSeconds.ToString("0.#", CultureInfo.InvariantCulture)} s");
     }
 
-    private static async Task<string?> ProbeAsync(XDisplayName display, string? authority, CancellationToken cancel)
+    /// <summary>Null when the display named in the environment answers as an X server, else why not.</summary>
+    public static string? Problem(Func<string, string?> environment, TimeSpan limit)
     {
+        var (connection, problem) = Connect(environment, limit);
+        connection?.Dispose();
+        return problem;
+    }
+
+    private static async Task<(Socket? Socket, string? Problem)> ProbeAsync(XDisplayName display, string? authority, CancellationToken cancel)
+    {
+        var (socket, problem, hungUp) = await OnceAsync(display, authority, cancel).ConfigureAwait(false);
+        for (var attempt = 1; hungUp && attempt < Attempts; attempt++)
+        {
+            await Task.Delay(PauseBeforeAgain, cancel).ConfigureAwait(false);
+            (socket, problem, hungUp) = await OnceAsync(display, authority, cancel).ConfigureAwait(false);
+        }
+        return (socket, problem);
+    }
+
+    // One try at every address of the display: the first that takes the connection gives the answer.
+    private static async Task<(Socket? Socket, string? Problem, bool HungUp)> OnceAsync(XDisplayName display, string? authority, CancellationToken cancel)
+    {
+        var hostName = Dns.GetHostName();
         if (display.Local)
         {
             // Xlib tries the abstract socket first (Linux), then the socket file.
-            string? last = null;
+            var cookie = XAuthority.Find(authority, display, null, hostName);
             foreach (var path in OperatingSystem.IsLinux() ? new[] { "\0" + display.SocketPath, display.SocketPath } : [display.SocketPath])
             {
-                var cookie = XAuthority.Find(authority, display, null, Dns.GetHostName());
-                last = await HandshakeAsync(new UnixDomainSocketEndPoint(path), AddressFamily.Unix, ProtocolType.Unspecified, display, cookie, cancel).ConfigureAwait(false);
-                if (last == null)
+                if (await HandshakeAsync(new UnixDomainSocketEndPoint(path), AddressFamily.Unix, ProtocolType.Unspecified, display, cookie, cancel).ConfigureAwait(false) is { } answer)
                 {
-                    return null;
+                    return answer;
                 }
             }
-            return last;
+            return (null, $"no X server answers on {display.Text}", false);
         }
         IPAddress[] addresses;
         try
@@ -72,51 +102,58 @@ internal static class XServerProbe
         }
         catch (SocketException)
         {
-            return $"the host of DISPLAY \"{display.Text}\" is not known";
+            addresses = [];
         }
         if (addresses.Length == 0)
         {
-            return $"the host of DISPLAY \"{display.Text}\" is not known";
+            return (null, $"the host of DISPLAY \"{display.Text}\" is not known", false);
         }
-        string? problem = null;
         foreach (var address in addresses)
         {
-            var cookie = XAuthority.Find(authority, display, address, Dns.GetHostName());
-            problem = await HandshakeAsync(new IPEndPoint(address, display.Port), address.AddressFamily, ProtocolType.Tcp, display, cookie, cancel).ConfigureAwait(false);
-            if (problem == null)
+            var cookie = XAuthority.Find(authority, display, address, hostName);
+            if (await HandshakeAsync(new IPEndPoint(address, display.Port), address.AddressFamily, ProtocolType.Tcp, display, cookie, cancel).ConfigureAwait(false) is { } answer)
             {
-                return null;
+                return answer;
             }
         }
-        return problem;
+        return (null, $"no X server answers on {display.Text}", false);
     }
 
-    /// <summary>Connects to <paramref name="endPoint"/> and makes the handshake; null when the server accepts.</summary>
-    internal static async Task<string?> HandshakeAsync(EndPoint endPoint, AddressFamily family, ProtocolType protocol, XDisplayName display, byte[]? cookie, CancellationToken cancel)
+    // Null when nothing takes the connection at endPoint; else the open socket when an X server
+    // accepted the handshake, or why not (and whether the server hung up part-way).
+    private static async Task<(Socket? Socket, string? Problem, bool HungUp)?> HandshakeAsync(EndPoint endPoint, AddressFamily family, ProtocolType protocol, XDisplayName display, byte[]? cookie, CancellationToken cancel)
     {
-        using var socket = new Socket(family, SocketType.Stream, protocol);
+        var socket = new Socket(family, SocketType.Stream, protocol);
         try
         {
             await socket.ConnectAsync(endPoint, cancel).ConfigureAwait(false);
         }
         catch (SocketException)
         {
-            return $"no X server answers on {display.Text}";
+            socket.Dispose();
+            return null;
         }
+        catch (OperationCanceledException)
+        {
+            socket.Dispose();
+            throw;
+        }
+        var keep = false;
         try
         {
             await socket.SendAsync(SetupRequest(cookie), SocketFlags.None, cancel).ConfigureAwait(false);
             var header = new byte[8];
             if (!await ReadAsync(socket, header, cancel).ConfigureAwait(false))
             {
-                return $"the server on {display.Text} closed the connection without answering";
+                return (null, $"the server on {display.Text} closed the connection without answering", true);
             }
             var status = header[0];
             var major = BinaryPrimitives.ReadUInt16LittleEndian(header.AsSpan(2));
             var extra = BinaryPrimitives.ReadUInt16LittleEndian(header.AsSpan(6)) * 4;
             if (status == 1 && major == 11)
             {
-                return null;
+                keep = true;
+                return (socket, null, false);
             }
             if (status is 0 or 2 && (status == 2 || major == 11))
             {
@@ -124,13 +161,20 @@ internal static class XServerProbe
                 var reason = new byte[extra];
                 var length = status == 0 ? Math.Min((int)header[1], extra) : extra;
                 var text = await ReadAsync(socket, reason, cancel).ConfigureAwait(false) ? Encoding.ASCII.GetString(reason, 0, length).TrimEnd('\0', ' ', '\n') : "";
-                return $"the X server on {display.Text} refused the connection" + (text.Length > 0 ? $": {text}" : "");
+                return (null, $"the X server on {display.Text} refused the connection" + (text.Length > 0 ? $": {text}" : ""), false);
             }
-            return $"the server on {display.Text} does not speak X";
+            return (null, $"the server on {display.Text} does not speak X", false);
         }
         catch (SocketException ex)
         {
-            return $"the connection to {display.Text} failed: {ex.Message}";
+            return (null, $"the connection to {display.Text} failed: {ex.Message}", ex.SocketErrorCode is SocketError.ConnectionReset or SocketError.Shutdown or SocketError.ConnectionAborted);
+        }
+        finally
+        {
+            if (!keep)
+            {
+                socket.Dispose();
+            }
         }
     }
 
