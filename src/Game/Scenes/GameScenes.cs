@@ -10,6 +10,6 @@ public static class GameScenes
     public static void Register(GameHost host)
     {
         host.RegisterScene(SceneNames.Loading, LoadingSceneSetup.Build);
-        host.RegisterScene(SceneNames.MainMenuAndGarage, PlaceholderScene.Builder("the main menu and garage are not built yet"));
+        host.RegisterScene(SceneNames.MainMenuAndGarage, Menu.MenuSceneSetup.Build);
     }
 }

@@ -33,6 +33,7 @@ public sealed partial class GameHost : IDisposable
         Input = new InputState(Options.Input ?? new ScriptedInput());
         Progress = Options.Progress ?? new MemoryProgressStore();
         Saving = new ProgressSaving(Progress, Log);
+        Random = new Random(Options.RandomSeed);
         Sequences = new SequenceRunner(this);
         Dispatcher = new MainThreadDispatcher(ex => ReportFault(Dispatcher!, "main-thread action", ex));
         FailOnComponentError = Options.FailOnComponentError;
@@ -59,6 +60,12 @@ public sealed partial class GameHost : IDisposable
 
     /// <summary>The log.</summary>
     public Log Log { get; }
+
+    /// <summary>
+    /// The game's random numbers, seeded from <see cref="HostOptions.RandomSeed"/>, so that a
+    /// headless run with the same input repeats exactly. Main thread only.
+    /// </summary>
+    public Random Random { get; }
 
     /// <summary>Timed sequences.</summary>
     public SequenceRunner Sequences { get; }

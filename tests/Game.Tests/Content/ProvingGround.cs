@@ -5,6 +5,7 @@ using TruckGame.DevScenes;
 using TruckGame.Host;
 using TruckGame.Scenes;
 using TruckGame.Shared;
+using TruckGame.Testing;
 
 namespace TruckGame.Tests.Content;
 
@@ -14,16 +15,18 @@ namespace TruckGame.Tests.Content;
 /// </summary>
 internal sealed class ProvingGround : IDisposable
 {
-    public const float Mph = 2.2369363f;
+    public const float Mph = Units.MphPerMetrePerSecond;
 
-    private ProvingGround(GameHost host, SceneObject truck)
+    private ProvingGround(TestGame game, SceneObject truck)
     {
-        Host = host;
+        Game = game;
         Truck = truck;
         Commands = TruckCommands.For(truck)!;
     }
 
-    public GameHost Host { get; }
+    public TestGame Game { get; }
+
+    public GameHost Host => Game.Host;
 
     public SceneObject Truck { get; }
 
@@ -44,13 +47,8 @@ internal sealed class ProvingGround : IDisposable
     public static ProvingGround For(int index, Action<GameHost>? extra = null)
     {
         SceneObject truck = null!;
-        var host = new GameHost(new HostOptions
-        {
-            Log = new Log(toConsole: false),
-            FailOnComponentError = true,
-            FixedFrameTime = 1.0 / 60.0,
-        });
-        host.RegisterScene("Proving", h =>
+        var game = TestGame.Create();
+        game.Register("Proving", h =>
         {
             var ground = h.CreateObject("Ground");
             ground.Tag = "Terrain";
@@ -64,9 +62,8 @@ internal sealed class ProvingGround : IDisposable
             extra?.Invoke(h);
             truck = h.Instantiate(TruckCatalog.All[index], new Vector3(0f, 0.05f, 0f), Quaternion.Identity);
         });
-        host.LoadScene("Proving");
-        host.RunFrame();
-        var ground = new ProvingGround(host, truck);
+        game.Load("Proving");
+        var ground = new ProvingGround(game, truck);
         ground.Hold(2.0);
         return ground;
     }
@@ -113,5 +110,5 @@ internal sealed class ProvingGround : IDisposable
         }
     }
 
-    public void Dispose() => Host.Dispose();
+    public void Dispose() => Game.Dispose();
 }

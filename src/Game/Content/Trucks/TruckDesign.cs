@@ -102,7 +102,7 @@ public sealed record TruckDesign
     /// <summary>Seconds an upshift takes.</summary>
     public float GearShiftDelay { get; init; } = 0.3f;
 
-    /// <summary>Linear drag until the drivetrain sets its own.</summary>
+    /// <summary>Angular drag of the body until the drivetrain sets its own.</summary>
     public float AngularDrag { get; init; } = 0.5f;
 
     /// <summary>Engine pitch multiplier: small engines sing, big ones rumble.</summary>
@@ -110,6 +110,12 @@ public sealed record TruckDesign
 
     /// <summary>How the truck looks.</summary>
     public required BodyStyle Style { get; init; }
+
+    /// <summary>What <see cref="Style"/> means for the build.</summary>
+    internal BodyStyleTraits Traits => BodyStyleTraits.Of(Style);
+
+    /// <summary>The semi-trailer it pulls, for a style with a fifth wheel; null for a truck that carries on its own deck.</summary>
+    public TrailerDesign? Trailer { get; init; }
 
     /// <summary>Cab paint.</summary>
     public required Color Paint { get; init; }

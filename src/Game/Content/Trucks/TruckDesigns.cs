@@ -227,6 +227,21 @@ internal static class TruckDesigns
         CabHeight = 2.7f,
     };
 
+    /// <summary>The tractor's flatbed semi-trailer; listed before the tractor, whose design names it.</summary>
+    public static readonly TrailerDesign SemiTrailer = new()
+    {
+        Mass = 4500f,
+        // Over the middle of the tractor's rear tandem.
+        Hitch = new Vector3(0f, 1.3f, -1.25f),
+        // Just ahead of the trailer's axles, so they carry it and the kingpin steers it.
+        CentreOfMass = new Vector3(0f, 0.9f, -7.4f),
+        Wheels = Axles(1.0f, -7.2f, -8.5f),
+        WheelRadius = 0.48f,
+        Deck = (0.9f, -9.6f),
+        DeckHeight = 1.5f,
+        Paint = Color.FromHex("#546E7A"),
+    };
+
     /// <summary>A long-nosed tractor pulling a flatbed semi-trailer; the trailer's wheels are its own.</summary>
     public static readonly TruckDesign Tractor = new()
     {
@@ -251,6 +266,7 @@ internal static class TruckDesigns
         AngularDrag = 0.6f,
         EnginePitch = 0.8f,
         Style = BodyStyle.Tractor,
+        Trailer = SemiTrailer,
         Paint = Color.FromHex("#ECEFF1"),
         Trim = Color.FromHex("#B71C1C"),
         BodyWidth = 2.45f,
@@ -258,20 +274,6 @@ internal static class TruckDesigns
         Deck = (1.1f, -2.6f),
         Cab = (5.0f, 1.4f),
         CabHeight = 2.95f,
-    };
-
-    public static readonly TrailerDesign Trailer = new()
-    {
-        Mass = 4500f,
-        // Over the middle of the tractor's rear tandem.
-        Hitch = new Vector3(0f, 1.3f, -1.25f),
-        // Just ahead of the trailer's axles, so they carry it and the kingpin steers it.
-        CentreOfMass = new Vector3(0f, 0.9f, -7.4f),
-        Wheels = Axles(1.0f, -7.2f, -8.5f),
-        WheelRadius = 0.48f,
-        Deck = (0.9f, -9.6f),
-        DeckHeight = 1.5f,
-        Paint = Color.FromHex("#546E7A"),
     };
 
     /// <summary>A wrecker on the alternate drivetrain for free driving: two driven wheels, a beacon, headlights.</summary>
