@@ -35,4 +35,30 @@ internal static class DataFolder
         }
         return (Path.Combine(home, ".local", "share", Name), null);
     }
+
+    /// <summary>
+    /// The data folder, <paramref name="given"/> or else the default, made if needed; null, said
+    /// why on <paramref name="error"/>, when there is none to use.
+    /// </summary>
+    public static string? Prepare(string? given, Func<string, string?> environment, TextWriter error)
+    {
+        var hint = given == null ? " Give a folder with --data-dir DIR." : "";
+        var (folder, problem) = given != null ? (given, null) : Default(environment);
+        if (folder == null)
+        {
+            error.WriteLine($"Not started: no data folder, as {problem}.{hint}");
+            return null;
+        }
+        try
+        {
+            folder = Path.GetFullPath(folder);
+            Directory.CreateDirectory(folder);
+            return folder;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            error.WriteLine($"Not started: the data folder {folder} cannot be made: {ex.Message.TrimEnd('.')}.{hint}");
+            return null;
+        }
+    }
 }

@@ -50,7 +50,7 @@ internal static class GameLauncher
     // display: the probe's connection, let go once the window has its own (disposing twice is harmless).
     private static int Run(LaunchOptions options, Func<string, string?> environment, IDisposable? display)
     {
-        if (PrepareFolder(options.DataDir, environment) is not string folder)
+        if (DataFolder.Prepare(options.DataDir, environment, Console.Error) is not string folder)
         {
             return ExitCodes.DataFolderUnusable;
         }
@@ -148,36 +148,6 @@ internal static class GameLauncher
         finally
         {
             (window as IDisposable)?.Dispose();
-        }
-    }
-
-    // The data folder, made if needed, or null (said why) when there is none to use.
-    private static string? PrepareFolder(string? given, Func<string, string?> environment)
-    {
-        var hint = given == null ? " Give a folder with --data-dir DIR." : "";
-        string folder;
-        if (given != null)
-        {
-            folder = Path.GetFullPath(given);
-        }
-        else if (DataFolder.Default(environment) is (string path, _))
-        {
-            folder = path;
-        }
-        else
-        {
-            Console.Error.WriteLine($"Not started: no data folder, as {DataFolder.Default(environment).Problem}.{hint}");
-            return null;
-        }
-        try
-        {
-            Directory.CreateDirectory(folder);
-            return folder;
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            Console.Error.WriteLine($"Not started: the data folder {folder} cannot be made: {ex.Message}.{hint}");
-            return null;
         }
     }
 

@@ -104,6 +104,24 @@ public sealed class StartupTests : IDisposable
     }
 
     [Fact]
+    public void UnusableHome_InTheRealProgram_IsOneLine_NotAStackTrace()
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return;
+        }
+        var (exit, output) = GameProcess.Run(["--headless", "--frames", "1"], env =>
+        {
+            env["HOME"] = "/proc";
+            env.Remove("XDG_DATA_HOME");
+        });
+        Assert.Equal(4, exit);
+        var line = Assert.Single(output.Trim().Split('\n'));
+        Assert.StartsWith("Not started: the data folder /proc/.local/share/TruckGame cannot be made: ", line, StringComparison.Ordinal);
+        Assert.EndsWith(". Give a folder with --data-dir DIR.", line, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void ReadOnlyFolder_WithABadStoreAndALeftoverTemp_IsPlayedWithoutSaving_AndLeftUntouched()
     {
         Directory.CreateDirectory(_dir);
