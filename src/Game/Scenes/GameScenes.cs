@@ -11,5 +11,6 @@ public static class GameScenes
     {
         host.RegisterScene(SceneNames.Loading, LoadingSceneSetup.Build);
         host.RegisterScene(SceneNames.MainMenuAndGarage, Menu.MenuSceneSetup.Build);
+        host.RegisterScene(SceneNames.FreeDriveYard, Yard.FreeDriveYardScene.Build);
     }
 }

@@ -10,7 +10,7 @@ using TruckGame.Testing;
 namespace TruckGame.Tests.Content;
 
 /// <summary>
-/// A flat proving ground for a truck template, headless at the game's 1/60 s frames with real
+/// A proving ground for a truck template, flat or sloping, headless at the game's 1/60 s frames with real
 /// physics, and the measurements the driving checks make on it.
 /// </summary>
 internal sealed class ProvingGround : IDisposable
@@ -46,13 +46,32 @@ internal sealed class ProvingGround : IDisposable
     /// <summary>Template <paramref name="index"/> of <see cref="TruckCatalog.All"/> standing on a flat ground, settled for two seconds.</summary>
     public static ProvingGround For(int index, Action<GameHost>? extra = null)
     {
+        var ground = Build(index, Quaternion.Identity, Quaternion.Identity, extra);
+        ground.Hold(2.0);
+        return ground;
+    }
+
+    /// <summary>
+    /// Template <paramref name="index"/> on a slope of <paramref name="degrees"/>, facing up it or
+    /// down it, after its first frame (in neutral).
+    /// </summary>
+    public static ProvingGround OnSlope(int index, float degrees, bool facingDown)
+    {
+        var slope = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -degrees * MathUtil.Deg2Rad);
+        var face = facingDown ? Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI) : Quaternion.Identity;
+        return Build(index, slope, slope * face, null);
+    }
+
+    private static ProvingGround Build(int index, Quaternion tilt, Quaternion pose, Action<GameHost>? extra)
+    {
         SceneObject truck = null!;
         var game = TestGame.Create();
         game.Register("Proving", h =>
         {
             var ground = h.CreateObject("Ground");
             ground.Tag = "Terrain";
-            ground.Transform.Position = new Vector3(0f, -0.5f, 0f);
+            ground.Transform.Rotation = tilt;
+            ground.Transform.Position = Vector3.Transform(new Vector3(0f, -0.5f, 0f), tilt);
             ground.AddComponent<BoxCollider>(c =>
             {
                 // Room for a minute at 75 mph in any direction.
@@ -60,12 +79,10 @@ internal sealed class ProvingGround : IDisposable
                 c.Friction = 0.8f;
             });
             extra?.Invoke(h);
-            truck = h.Instantiate(TruckCatalog.All[index], new Vector3(0f, 0.05f, 0f), Quaternion.Identity);
+            truck = h.Instantiate(TruckCatalog.All[index], Vector3.Transform(new Vector3(0f, 0.05f, 0f), tilt), pose);
         });
         game.Load("Proving");
-        var ground = new ProvingGround(game, truck);
-        ground.Hold(2.0);
-        return ground;
+        return new ProvingGround(game, truck);
     }
 
     /// <summary>Runs <paramref name="seconds"/> with the same commands every frame.</summary>

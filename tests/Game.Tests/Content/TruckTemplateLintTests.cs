@@ -79,8 +79,10 @@ public class TruckTemplateLintTests
             Assert.NotNull(t.steeringWheel);
             AllSet(t.brakeLights, "brakeLights");
             AllSet(t.reverseLights, "reverseLights");
-            // Weaker brakes than two thirds of the engine, or a standing truck could not back away.
-            Assert.True(t.brakePower < 2f / 3f * t.enginePower, $"brake {t.brakePower} against engine {t.enginePower}");
+            // A standing truck asked to back up meets the foot brake (full on two wheels, half on two)
+            // with the reverse torque on four: the brakes must be the weaker, or it could not back away.
+            var reverse = MathF.Min(t.enginePower * t.gearsPower[0], 0.5f * t.enginePower);
+            Assert.True(3f * t.brakePower < 4f * reverse, $"brake {t.brakePower} against reverse torque {reverse}");
             var audio = root.GetComponent<Truck_Audio>()!;
             Assert.NotNull(audio.EngineSound);
             Assert.NotNull(audio.gearShiftClip);

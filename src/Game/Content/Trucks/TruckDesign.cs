@@ -90,6 +90,13 @@ public sealed record TruckDesign
     /// <summary>Torque multiplier per gear.</summary>
     public required float[] GearsPower { get; init; }
 
+    /// <summary>
+    /// The steepest grade, degrees, on which the hand brake holds the truck still (it moves less
+    /// than 5 cm in 10 s, facing up or down the slope, after a moment in neutral); measured, and
+    /// the limit for the slopes of the levels it drives.
+    /// </summary>
+    public required float HeldGrade { get; init; }
+
     /// <summary>Miles per hour spanned by all gears.</summary>
     public required float NextGearSpeed { get; init; }
 
