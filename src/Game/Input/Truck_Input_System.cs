@@ -132,7 +132,8 @@ public sealed partial class Truck_Input_System : Component
                 ShowReversePicture();
             }
         }
-        if (Input.GetKey(KeyCode.Escape))
+        // Over the pause button's own pause Escape pauses no second time, so one pause panel is up at a time.
+        if (Input.GetKey(KeyCode.Escape) && PauseMenu is not { ActiveSelf: true })
         {
             GetComponent<Menu_Controller>()!.SetPause();
         }
