@@ -13,4 +13,14 @@ public static class ProgressSteps
         store.SetInt(key, value);
         return value;
     }
+
+    /// <summary>
+    /// A coin sum that stops at int.MaxValue (and at int.MinValue going down) instead of wrapping: a
+    /// balance that wrapped would turn a rich player's coins negative.
+    /// </summary>
+    public static int AddCoins(int balance, int by)
+    {
+        var sum = (long)balance + by;
+        return sum > int.MaxValue ? int.MaxValue : sum < int.MinValue ? int.MinValue : (int)sum;
+    }
 }
