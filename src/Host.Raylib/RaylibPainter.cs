@@ -26,12 +26,12 @@ internal sealed unsafe class RaylibPainter : IPainter2D
 
     public float PixelsPerUnit => _screen.UIScale;
 
-    /// <summary>Starts painting into the current target of the drawing's size.</summary>
-    public void Begin()
+    /// <summary>Starts painting the drawing into <paramref name="viewport"/> (GL pixels, bottom-left origin) of the current target.</summary>
+    public void Begin(Rect viewport)
     {
         End();
         Rl.Rlgl.DrawRenderBatchActive();
-        Rl.Rlgl.Viewport(0, 0, _screen.Width, _screen.Height);
+        Rl.Rlgl.Viewport((int)viewport.X, (int)viewport.Y, (int)viewport.Width, (int)viewport.Height);
         Rl.Rlgl.SetMatrixProjection(Convert.OrthoTopLeft(_screen.Width, _screen.Height).ToRaylib());
         Rl.Rlgl.SetMatrixModelView(Matrix4x4.Identity);
         Rl.Rlgl.DisableDepthTest();

@@ -17,8 +17,18 @@ internal sealed unsafe partial class RaylibRenderer
     {
         Rl.Rlgl.DrawRenderBatchActive();
         var camera = view.Camera;
+        // The camera's rectangle is in drawing pixels; the target may be smaller (the render scale).
         var r = camera.PixelRect;
-        int x = (int)r.X, y = (int)r.Y, w = Math.Max(1, (int)r.Width), h = Math.Max(1, (int)r.Height);
+        int tw = _drawWidth, th = _drawHeight;
+        float sx = tw / (float)Math.Max(1, _screen.Width), sy = th / (float)Math.Max(1, _screen.Height);
+        int x = (int)MathF.Round(r.X * sx), y = (int)MathF.Round(r.Y * sy);
+        int w = Math.Max(1, (int)MathF.Round(r.Width * sx)), h = Math.Max(1, (int)MathF.Round(r.Height * sy));
+        if (!_targetCleared && (x > 0 || y > 0 || w < tw || h < th))
+        {
+            // A view that leaves bars: they start black, not with the last frame's picture.
+            Rl.Raylib.ClearBackground(Rl.Color.Black);
+        }
+        _targetCleared = true;
         Rl.Rlgl.Viewport(x, y, w, h);
         Rl.Rlgl.EnableScissorTest();
         Rl.Rlgl.Scissor(x, y, w, h);
@@ -75,7 +85,7 @@ internal sealed unsafe partial class RaylibRenderer
         Rl.Rlgl.DrawRenderBatchActive();
         Rl.Rlgl.SetCullFace(CullBack);
         Rl.Rlgl.DisableScissorTest();
-        Rl.Rlgl.Viewport(0, 0, _screen.Width, _screen.Height);
+        Rl.Rlgl.Viewport(0, 0, tw, th);
     }
 
     private void DrawSky(Vector3 eye, float far)

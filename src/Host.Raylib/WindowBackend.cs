@@ -18,6 +18,7 @@ public sealed class WindowBackend : IHostSystem, IDisposable
     private readonly RaylibAudio? _audio;
     private readonly WindowOptions _options;
     private bool _fullScreen;
+    private bool _vsync;
     private bool _disposed;
 
     private WindowBackend(GameHost host, WindowOptions options, RaylibRenderer renderer, RaylibAudio? audio)
@@ -53,9 +54,17 @@ public sealed class WindowBackend : IHostSystem, IDisposable
         Rl.Raylib.SetTargetFPS(options.FrameRateCap);
         Rl.Raylib.SetWindowMinSize(320, 180);
 
-        var renderer = new RaylibRenderer(host.Screen, host.Log);
+        var renderer = new RaylibRenderer(host.Screen, host.Log, host.Graphics.Budget)
+        {
+            RenderScale = options.RenderScale,
+            EdgeSmoothing = options.EdgeSmoothing,
+        };
+        if (GpuSync.Available)
+        {
+            host.Graphics.Budget.WaitForGpu = GpuSync.WaitForGpu;
+        }
         var audio = options.Audio ? RaylibAudio.TryOpen(host.Log, host.Audio.Mixer.SampleRate) : null;
-        var window = new WindowBackend(host, options, renderer, audio);
+        var window = new WindowBackend(host, options, renderer, audio) { _vsync = options.VSync };
         // Closing the window quits, even while a full-screen ad holds the game still.
         renderer.CloseRequested = host.Quit;
         host.Screen.SetWindowSize(Rl.Raylib.GetScreenWidth(), Rl.Raylib.GetScreenHeight());
@@ -70,6 +79,64 @@ public sealed class WindowBackend : IHostSystem, IDisposable
         host.Log.Info(string.Create(CultureInfo.InvariantCulture,
             $"window {Rl.Raylib.GetScreenWidth()}x{Rl.Raylib.GetScreenHeight()}, OpenGL renderer ready"));
         return window;
+    }
+
+    /// <summary>The 3D is drawn at this fraction of the window's drawing size (0.5 to 1) and scaled up; the 2D stays sharp.</summary>
+    public float RenderScale
+    {
+        get => _renderer.RenderScale;
+        set => _renderer.RenderScale = value;
+    }
+
+    /// <summary>Whether edges are smoothed as the picture is scaled into the window (one filtered pass).</summary>
+    public bool EdgeSmoothing
+    {
+        get => _renderer.EdgeSmoothing;
+        set => _renderer.EdgeSmoothing = value;
+    }
+
+    /// <summary>Whether each frame waits for the display's refresh (no tearing; caps the rate at the display's).</summary>
+    public bool VSync
+    {
+        get => _vsync;
+        set
+        {
+            if (value == _vsync)
+            {
+                return;
+            }
+            _vsync = value;
+            if (value)
+            {
+                Rl.Raylib.SetWindowState(Rl.ConfigFlags.VSyncHint);
+            }
+            else
+            {
+                Rl.Raylib.ClearWindowState(Rl.ConfigFlags.VSyncHint);
+            }
+        }
+    }
+
+    /// <summary>
+    /// Frame times of a bare raylib frame in this window (clear and swap, nothing else), for
+    /// <paramref name="seconds"/>: the reference every other frame time is a ratio to.
+    /// </summary>
+    public double[] MeasureBareFrames(double seconds)
+    {
+        ObjectDisposedException.ThrowIf(_disposed, this);
+        var times = new List<double>(4096);
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        var last = clock.Elapsed.TotalMilliseconds;
+        while (clock.Elapsed.TotalSeconds < seconds)
+        {
+            Rl.Raylib.BeginDrawing();
+            Rl.Raylib.ClearBackground(Rl.Color.Black);
+            Rl.Raylib.EndDrawing();
+            var now = clock.Elapsed.TotalMilliseconds;
+            times.Add(now - last);
+            last = now;
+        }
+        return [.. times];
     }
 
     /// <summary>The font the window draws text with.</summary>

@@ -18,6 +18,12 @@ public sealed class WindowOptions
     /// <summary>Wait for the display's refresh between frames.</summary>
     public bool VSync { get; set; } = true;
 
+    /// <summary>The 3D's share of the drawing size, 0.5 to 1 (lower is faster on a slow machine).</summary>
+    public float RenderScale { get; set; } = 1f;
+
+    /// <summary>Whether edges are smoothed where the picture is scaled into the window.</summary>
+    public bool EdgeSmoothing { get; set; }
+
     /// <summary>Most frames per second; 0 for no cap (measurements).</summary>
     public int FrameRateCap { get; set; } = 120;
 

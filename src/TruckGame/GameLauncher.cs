@@ -33,6 +33,7 @@ internal static class GameLauncher
             FixedFrameTime = options.Headless ? 1.0 / 60.0 : null,
             Log = log,
             Progress = store,
+            AdService = Ads.GameAdService.Create,
         });
         GameScenes.Register(host);
         DevSceneRegistry.Register(host, options.DriveDemo);
@@ -65,7 +66,8 @@ internal static class GameLauncher
         {
             if (options.Bench)
             {
-                return WindowedRun.Bench(host, log, options.Scene);
+                // The bench measures whatever scene the launcher would start; the loading screen means none was asked for.
+                return WindowedRun.Bench(host, log, window!, first == SceneNames.Loading ? DevSceneNames.RenderBench : first);
             }
             host.LoadScene(first);
             RunLoop(host, options, window);

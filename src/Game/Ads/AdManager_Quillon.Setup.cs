@@ -7,7 +7,7 @@ public sealed partial class AdManager_Quillon
 {
     private void InitAdmob()
     {
-        service = Host.GetSystem<IAdService>();
+        service = Host.Ads;
         if (service == null)
         {
             Log.Error("no advertising service in the host: no ads this run");

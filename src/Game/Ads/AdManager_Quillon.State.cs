@@ -40,7 +40,7 @@ public sealed partial class AdManager_Quillon
             return slotContext;
         }
         var manager = instance ?? throw new InvalidOperationException("Ad slots need the registered ad manager.");
-        var service = manager.service ?? manager.Host.GetSystem<IAdService>()
+        var service = manager.service ?? manager.Host.Ads
             ?? throw new InvalidOperationException("Ad slots need an advertising service in the host.");
         return slotContext = new AdSlotContext(manager, service);
     }

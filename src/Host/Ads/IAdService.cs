@@ -1,8 +1,8 @@
 namespace TruckGame.Host.Ads;
 
 /// <summary>
-/// The advertising service: initialisation, banner views and full-screen ads. Found by ad code
-/// through <see cref="GameHost.GetSystem{T}"/>; implementations are host systems.
+/// The advertising service: initialisation, banner views and full-screen ads. Made by the host
+/// from <see cref="HostOptions.AdService"/> and found by ad code as <see cref="GameHost.Ads"/>.
 /// </summary>
 /// <remarks>
 /// Operations are called on the main thread. Completion callbacks and the events of the ad objects

@@ -59,6 +59,7 @@ public sealed partial class GameHost
         }
 
         Time.BeginFrame(now, delta);
+        Graphics.Budget.BeginFrame();
 
         // 1. A pending scene load.
         RunPendingSceneLoad();
@@ -105,6 +106,7 @@ public sealed partial class GameHost
         }
 
         // 9. End of frame: sequences waiting for it, removals, saving.
+        Graphics.Budget.Enter(FramePhase.Game);
         Sequences.ResumeEndOfFrame();
         ReleaseRemoved();
         if (_listsNeedCompaction)
@@ -116,6 +118,7 @@ public sealed partial class GameHost
         {
             s.EndFrame();
         }
+        Graphics.Budget.EndFrame();
     }
 
     private void RunFirstFrames()

@@ -32,7 +32,7 @@ public sealed partial class GameHost : IDisposable
         Sequences = new SequenceRunner(this);
         Dispatcher = new MainThreadDispatcher(ex => ReportFault(Dispatcher!, "main-thread action", ex));
         FailOnComponentError = Options.FailOnComponentError;
-        AddMediaSystems();
+        AddSystems();
     }
 
     /// <summary>The options the host was made with.</summary>
@@ -77,7 +77,7 @@ public sealed partial class GameHost : IDisposable
     /// <summary>The systems taking part in the frame, in order.</summary>
     public IReadOnlyList<IHostSystem> Systems => _systems;
 
-    /// <summary>Adds a system to the frame.</summary>
+    /// <summary>Adds a system to the frame after the host's own (a window backend presenting the frame).</summary>
     public T AddSystem<T>(T system)
         where T : IHostSystem
     {

@@ -30,6 +30,12 @@ public sealed class HostOptions
     /// <summary>Height of the screen before a window reports its size, pixels.</summary>
     public int ScreenHeight { get; set; } = 720;
 
+    /// <summary>
+    /// Makes the advertising service, called once in the host's constructor after its other
+    /// systems; none when null. A service that is also a host system takes part in the frame.
+    /// </summary>
+    public Func<GameHost, Ads.IAdService>? AdService { get; set; }
+
     /// <summary>When set, a component call that throws ends the frame with the exception (for tests).</summary>
     public bool FailOnComponentError { get; set; }
 }

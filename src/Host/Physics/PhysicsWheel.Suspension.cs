@@ -14,12 +14,22 @@ public sealed partial class PhysicsWheel
     // Speed of the tyre along the ground at the start of the step (before gravity's share).
     private float _rollingSpeed;
 
+    // The suspension's push of this step along the ground normal, N·s; applied with every other wheel's.
+    private Vector3 _suspensionImpulse;
+
+    /// <summary>Where the suspension and tyre forces of this step act, as an arm from the centre of mass.</summary>
+    internal Vector3 Arm => _arm;
+
+    /// <summary>The suspension's impulse of this step (zero in the air), N·s.</summary>
+    internal Vector3 SuspensionImpulse => _suspensionImpulse;
+
     /// <summary>
     /// Casts the wheel's ray from the body's pose at the start of the step and works out the
     /// suspension force: sprung mass × g + spring × (compression − rest compression) + damper ×
-    /// compression speed, never pulling. The impulse goes into the snapshot.
+    /// compression speed, never pulling. It reads the snapshot only: every wheel of the body sees
+    /// the same untouched velocities, and the solver applies the impulses together afterwards.
     /// </summary>
-    internal void Suspend(PhysicsWorld world, JBody body, ref BodySnapshot s, Vector3 objectOrigin, float gravity, float dt)
+    internal void Suspend(PhysicsWorld world, JBody body, in BodySnapshot s, Vector3 objectOrigin, float gravity, float dt)
     {
         var rotation = s.Rotation * _localRotation;
         var origin = objectOrigin + Vector3.Transform(_localPosition, s.Rotation);
@@ -29,6 +39,7 @@ public sealed partial class PhysicsWheel
         _up = up;
         _rayOrigin = origin;
         _rayEnd = origin - up * (travel + radius);
+        _suspensionImpulse = Vector3.Zero;
 
         var steer = Quaternion.CreateFromAxisAngle(up, SteerAngle * MathUtil.Deg2Rad);
         var forward = Vector3.Transform(Vector3.Transform(Vector3.UnitZ, rotation), steer);
@@ -82,7 +93,7 @@ public sealed partial class PhysicsWheel
         _load = MathF.Max(force, 0f);
         // The ground pushes along its normal; the suspension only decides how hard. (Along a tilted
         // suspension axis a pitched body would be pushed sideways by its own weight.)
-        s.Apply(normal * (_load * dt), _arm);
+        _suspensionImpulse = normal * (_load * dt);
     }
 
     private void SetAirborne(Vector3 forward)

@@ -10,8 +10,8 @@ namespace TruckGame.Host;
 /// </summary>
 internal static class WheelSolver
 {
-    /// <summary>Passes over the tyre rows; enough for six wheels to agree.</summary>
-    private const int Iterations = 8;
+    /// <summary>Passes over the tyre rows: enough for ten wheels to agree, so that a braked truck holds without creeping.</summary>
+    private const int Iterations = 16;
 
     public static void Step(PhysicsWorld world, RigidBody body, float dt)
     {
@@ -24,7 +24,12 @@ internal static class WheelSolver
 
         for (var i = 0; i < wheels.Count; i++)
         {
-            wheels[i].Suspend(world, jb, ref s, objectOrigin, g, dt);
+            wheels[i].Suspend(world, jb, s, objectOrigin, g, dt);
+        }
+        // Only now, with every wheel's reading taken from the untouched snapshot, do the springs push.
+        for (var i = 0; i < wheels.Count; i++)
+        {
+            s.Apply(wheels[i].SuspensionImpulse, wheels[i].Arm);
         }
         for (var i = 0; i < wheels.Count; i++)
         {
@@ -40,11 +45,14 @@ internal static class WheelSolver
         {
             wheels[i].PrepareTyre(s, dt);
         }
+        // Sweeps alternate in direction, so that no wheel is always solved last: a one-way sweep
+        // leaves a small residual that favours the wheels listed later and turns a symmetric truck.
         for (var it = 0; it < Iterations; it++)
         {
-            for (var i = 0; i < wheels.Count; i++)
+            var backwards = (it & 1) == 1;
+            for (var k = 0; k < wheels.Count; k++)
             {
-                wheels[i].SolveTyre(ref s);
+                wheels[backwards ? wheels.Count - 1 - k : k].SolveTyre(ref s);
             }
         }
         for (var i = 0; i < wheels.Count; i++)

@@ -79,7 +79,9 @@ public sealed partial class Graphics
         _drawOrder.Sort(ByDepth);
         foreach (var c in _drawOrder)
         {
+            Budget.Enter(FramePhase.View);
             BuildView(c);
+            Budget.Enter(FramePhase.Scene);
             backend.RenderView(_view);
         }
     }
@@ -113,6 +115,18 @@ public sealed partial class Graphics
     /// <remarks>Renderers are placed where the frame's visibility pass found them.</remarks>
     public RenderView BuildView(Camera camera)
     {
+        var v = ResetView(camera);
+        var frustum = Frustum.FromCamera(camera);
+        var eye = camera.Transform.Position;
+        ChooseLights(v, frustum, eye);
+        CollectBatches(v, frustum, eye);
+        CollectRenderers(v, frustum, eye);
+        CollectParticles(v);
+        return v;
+    }
+
+    private RenderView ResetView(Camera camera)
+    {
         var v = _view;
         v.Camera = camera;
         v.Environment = Environment;
@@ -124,9 +138,12 @@ public sealed partial class Graphics
         v.Particles.Clear();
         v.Lights.Clear();
         v.Batches.Clear();
+        return v;
+    }
 
-        var eye = camera.Transform.Position;
-        var frustum = Frustum.FromCamera(camera);
+    /// <summary>The sun (the first shining directional light, else the environment's) and the nearest lamps whose reach touches the view.</summary>
+    private void ChooseLights(RenderView v, in Frustum frustum, Vector3 eye)
+    {
         Light? sun = null;
         _lightScratch.Clear();
         foreach (var l in _lights)
@@ -164,7 +181,11 @@ public sealed partial class Graphics
             v.SunDirection = Environment.DefaultSunDirection;
             v.SunColor = Environment.DefaultSunColor;
         }
+    }
 
+    /// <summary>The static batches in view, nearest first.</summary>
+    private void CollectBatches(RenderView v, in Frustum frustum, Vector3 eye)
+    {
         CheckStaticBatches();
         _batchScratch.Clear();
         foreach (var b in _batches)
@@ -180,7 +201,11 @@ public sealed partial class Graphics
         {
             v.Batches.Add(b);
         }
+    }
 
+    /// <summary>The loose renderers in view: opaque near to far, transparent far to near, and the blob shadows.</summary>
+    private void CollectRenderers(RenderView v, in Frustum frustum, Vector3 eye)
+    {
         _transparentScratch.Clear();
         _opaqueScratch.Clear();
         foreach (var r in _renderers)
@@ -221,6 +246,10 @@ public sealed partial class Graphics
         {
             v.Transparent.Add(r);
         }
+    }
+
+    private void CollectParticles(RenderView v)
+    {
         foreach (var p in _particles)
         {
             if (p.ParticleCount > 0 && p.SceneObject.ActiveInHierarchy)
@@ -228,6 +257,5 @@ public sealed partial class Graphics
                 v.Particles.Add(p);
             }
         }
-        return v;
     }
 }

@@ -91,6 +91,9 @@ public sealed partial class Graphics : IHostSystem
         }
     }
 
+    /// <summary>Where the frame's time goes, when a measurement turns it on.</summary>
+    public FrameBudget Budget { get; } = new();
+
     /// <summary>Frames drawn so far.</summary>
     public long FramesDrawn { get; private set; }
 
@@ -135,6 +138,7 @@ public sealed partial class Graphics : IHostSystem
     {
         FramesDrawn++;
         _recorder.Reset();
+        Budget.Enter(FramePhase.View);
         var dt = _host.Time.DeltaTime;
         foreach (var p in _particles)
         {
@@ -148,10 +152,12 @@ public sealed partial class Graphics : IHostSystem
         }
         if (_backend != null)
         {
+            Budget.Enter(FramePhase.Scene);
             _backend.BeginFrame(_host.Screen);
             DrawCameras(_backend);
             _backend.BeginPainting();
         }
+        Budget.Enter(FramePhase.Interface);
         _painting = true;
         Gizmos.Clear();
     }
@@ -161,7 +167,10 @@ public sealed partial class Graphics : IHostSystem
         if (_painting)
         {
             _painting = false;
+            // The backend moves the budget on to presenting once the painting is flushed.
+            Budget.Enter(FramePhase.Interface);
             _backend?.Present();
+            Budget.Enter(FramePhase.Game);
         }
     }
 
@@ -173,7 +182,19 @@ public sealed partial class Graphics : IHostSystem
     public void BeginHeldFrame()
     {
         _recorder.Reset();
-        _backend?.BeginHeldFrame(_host.Screen);
+        if (_backend is not { } backend)
+        {
+            return;
+        }
+        if (backend.KeepsLastPicture)
+        {
+            backend.BeginHeldFrame(_host.Screen);
+            return;
+        }
+        // The game is held still, so the views drawn again from the poses of the last frame are its picture.
+        backend.BeginFrame(_host.Screen);
+        DrawCameras(backend);
+        backend.BeginPainting();
     }
 
     /// <summary>Shows a frame started by <see cref="BeginHeldFrame"/>.</summary>

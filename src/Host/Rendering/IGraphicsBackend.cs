@@ -25,6 +25,9 @@ public interface IGraphicsBackend : IDisposable
     /// <summary>Shows the frame (and takes a screenshot when one was asked for).</summary>
     void Present();
 
-    /// <summary>Starts a frame that shows the last drawn 3D picture unchanged, for 2D drawing on top.</summary>
+    /// <summary>Whether <see cref="BeginHeldFrame"/> can show the last 3D picture; if not, the views are drawn again as they stood.</summary>
+    bool KeepsLastPicture { get; }
+
+    /// <summary>Starts a frame that shows the last drawn 3D picture unchanged, for 2D drawing on top (when <see cref="KeepsLastPicture"/>).</summary>
     void BeginHeldFrame(Screen screen);
 }

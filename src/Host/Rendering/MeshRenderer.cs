@@ -63,11 +63,11 @@ public sealed class MeshRenderer : Component
     /// <summary>The static batch that draws this renderer, or null when it is drawn alone.</summary>
     internal StaticBatch? Batch { get; set; }
 
-    /// <summary>The object's matrix as this frame's drawing found it (set by the visibility pass).</summary>
-    internal Matrix4x4 FrameMatrix { get; private set; }
+    /// <summary>The object's matrix as this frame's drawing found it (set by the visibility pass; what a backend draws with).</summary>
+    public Matrix4x4 FrameMatrix { get; private set; }
 
-    /// <summary>The mesh's world box as this frame's drawing found it.</summary>
-    internal Bounds FrameBounds { get; private set; }
+    /// <summary>The mesh's world box as this frame's drawing found it (what a backend culls and lights by).</summary>
+    public Bounds FrameBounds { get; private set; }
 
     /// <summary>Works the pose out once for the whole drawing phase: visibility, culling and drawing read it.</summary>
     internal void CapturePose()

@@ -120,7 +120,7 @@ public class AdManagerTests
         AdManager_Quillon.ShowInterstitial();
         AdManager_Quillon.ShowRectangleBanner(RectangleBannerAdPosition.TOP);
         AdManager_Quillon.ShowRewardBasedVideo(() => Assert.Fail("no video"));
-        world.Host.GetSystem<ScriptedAdService>()!.CompleteInitialization();
+        ((ScriptedAdService)world.Host.Ads!).CompleteInitialization();
         world.Seconds(1);
 
         Assert.Equal(0, world.Service.InitializeCount);

@@ -43,8 +43,13 @@ internal sealed class AdWorld : IDisposable
     public static AdWorld Start(Action<AdManager_Quillon>? configure = null, Action<IProgressStore>? progress = null, bool complete = true)
     {
         AdManager_Quillon.ResetClassState();
-        var host = new GameHost(new HostOptions { Log = new Log(toConsole: false), FailOnComponentError = true });
-        var service = host.AddSystem(new ScriptedAdService());
+        var host = new GameHost(new HostOptions
+        {
+            Log = new Log(toConsole: false),
+            FailOnComponentError = true,
+            AdService = static _ => new ScriptedAdService(),
+        });
+        var service = (ScriptedAdService)host.Ads!;
         if (complete)
         {
             service.CompleteInitializationWith = ScriptedAdService.DefaultStatus;

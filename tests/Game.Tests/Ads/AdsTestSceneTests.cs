@@ -1,7 +1,8 @@
 using Quillon;
+using TruckGame.Ads;
 using TruckGame.DevScenes;
-using TruckGame.Host.Ads;
 using TruckGame.Host;
+using TruckGame.Host.Ads;
 using TruckGame.Scenes;
 using TruckGame.Shared;
 
@@ -18,13 +19,13 @@ public sealed class AdsTestSceneTests : IDisposable
     public AdsTestSceneTests()
     {
         AdManager_Quillon.ResetClassState();
-        host = new GameHost(new HostOptions { Log = new Log(toConsole: false), FailOnComponentError = true });
+        host = new GameHost(new HostOptions { Log = new Log(toConsole: false), FailOnComponentError = true, AdService = GameAdService.Create });
         lines = host.Log.Capture();
         GameScenes.Register(host);
         DevSceneRegistry.Register(host);
         host.LoadScene(AdsTestScene.Name);
         host.RunFrame();
-        service = host.GetSystem<OfflineAdService>()!;
+        service = (OfflineAdService)host.Ads!;
         service.Options.FillRate = 1;
         Seconds(3);
     }

@@ -9,17 +9,11 @@ namespace TruckGame.Tests.Menus;
 
 public class LoadingSceneTests
 {
-    private static GameHost Host()
-    {
-        var host = new GameHost(new HostOptions { Log = new Log(toConsole: false), FailOnComponentError = true });
-        GameScenes.Register(host);
-        return host;
-    }
-
     [Fact]
     public void LoadingScene_LoadsTheMenu_TwoSecondsOfGameTimeAfterItsFirstFrame()
     {
-        using var host = Host();
+        using var game = GameTestKit.Create();
+        var host = game.Host;
         host.LoadScene(SceneNames.Loading);
         // Frame 1 builds the scene and runs its first frame at 1/60 s; the load is asked for
         // once 2 s have passed since then and happens at the start of the next frame.
@@ -35,7 +29,8 @@ public class LoadingSceneTests
     [Fact]
     public void LoadingScene_Waits_WhileGameTimeStands()
     {
-        using var host = Host();
+        using var game = GameTestKit.Create();
+        var host = game.Host;
         host.LoadScene(SceneNames.Loading);
         host.RunFrame();
         host.Time.TimeScale = 0f;
@@ -51,7 +46,8 @@ public class LoadingSceneTests
     {
         foreach (var (platform, expected) in new[] { ("Desktop", 0), ("Android", 1) })
         {
-            using var host = Host();
+            using var game = GameTestKit.Create();
+        var host = game.Host;
             host.Platform = platform;
             using var log = host.Log.Capture();
             host.LoadScene(SceneNames.Loading);
@@ -66,7 +62,8 @@ public class LoadingSceneTests
     [InlineData(0f, 45f, 0f)]
     public void LoadingSpin_TurnsByItsRate_TimesFrameTime(float x, float y, float z)
     {
-        using var host = Host();
+        using var game = GameTestKit.Create();
+        var host = game.Host;
         var spinner = host.CreateObject("Spinner");
         spinner.AddComponent<LoadingSpin>(s => s.rotationDirection = new Vector3(x, y, z));
         host.RunFrames(12);

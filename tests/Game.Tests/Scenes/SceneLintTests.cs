@@ -1,7 +1,6 @@
-using TruckGame.DevScenes;
+using TruckGame.Shared;
 using TruckGame.Host;
 using TruckGame.Scenes;
-using TruckGame.Shared;
 
 namespace TruckGame.Tests.Scenes;
 
@@ -9,9 +8,8 @@ public class SceneLintTests
 {
     public static TheoryData<string> SceneNamesToBuild()
     {
-        using var host = new GameHost(new HostOptions { Log = new Log(toConsole: false) });
-        GameScenes.Register(host);
-        DevSceneRegistry.Register(host);
+        using var game = GameTestKit.Create();
+        var host = game.Host;
         var data = new TheoryData<string>();
         foreach (var name in host.SceneNames)
         {
@@ -24,22 +22,20 @@ public class SceneLintTests
     [MemberData(nameof(SceneNamesToBuild))]
     public void Scene_BuildsAndRuns_Headless_WithoutFaults(string scene)
     {
-        using var host = new GameHost(new HostOptions { Log = new Log(toConsole: false), FailOnComponentError = true });
-        GameScenes.Register(host);
-        DevSceneRegistry.Register(host);
-        using var log = host.Log.Capture();
+        // With the ad network, as the program runs every scene.
+        using var game = GameTestKit.Create(ads: true);
+        var host = game.Host;
         host.LoadScene(scene);
         host.RunFrames(30);
         Assert.Equal(scene, host.ActiveSceneName);
-        Assert.Empty(log.LinesAt(LogLevel.Error));
+        Assert.Empty(game.Errors);
     }
 
     [Fact]
     public void MenuPlaceholder_SaysItIsAPlaceholder()
     {
-        using var host = new GameHost(new HostOptions { Log = new Log(toConsole: false), FailOnComponentError = true });
-        GameScenes.Register(host);
-        DevSceneRegistry.Register(host);
+        using var game = GameTestKit.Create();
+        var host = game.Host;
         host.LoadScene(SceneNames.MainMenuAndGarage);
         host.RunFrame();
         Assert.Contains(host.Graphics.Recorder.Commands, c => c.Text != null && c.Text.StartsWith("Placeholder scene", StringComparison.Ordinal));

@@ -1,3 +1,5 @@
+using TruckGame.Host.Ads;
+
 namespace TruckGame.Host;
 
 public sealed partial class GameHost
@@ -14,16 +16,33 @@ public sealed partial class GameHost
     /// <summary>Sound sources and the master volume.</summary>
     public Audio Audio { get; private set; } = null!;
 
+    /// <summary>The 3D physics world.</summary>
+    public PhysicsWorld Physics { get; private set; } = null!;
+
+    /// <summary>The advertising service the options gave, or null (no ads in this run).</summary>
+    public IAdService? Ads { get; private set; }
+
     /// <summary>Quit, open a web address, the platform's identity.</summary>
     public Application Application { get; private set; } = null!;
 
-    // Drawing, then the user interface over it, then sound: the systems' order within each phase.
-    private void AddMediaSystems()
+    // The one place the host's systems are made, so their order in every frame phase is this
+    // order: drawing, the user interface over it, sound, physics, then ads (drawn on top of all,
+    // and advancing their network at the end of the frame). A window backend adds itself last.
+    private void AddSystems()
     {
         Screen = new Screen(Options.ScreenWidth, Options.ScreenHeight);
         Graphics = AddSystem(new Graphics(this));
         UI = AddSystem(new UserInterface(this));
         Audio = AddSystem(new Audio(this));
+        Physics = PhysicsWorld.Of(this);
         Application = new Application(this);
+        if (Options.AdService is { } makeAds)
+        {
+            Ads = makeAds(this);
+            if (Ads is IHostSystem system)
+            {
+                AddSystem(system);
+            }
+        }
     }
 }

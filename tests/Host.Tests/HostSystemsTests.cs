@@ -1,0 +1,26 @@
+using TruckGame.Host.Ads;
+using TruckGame.Testing;
+
+namespace TruckGame.Host.Tests;
+
+public class HostSystemsTests
+{
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Host_MakesItsSystemsInOneOrder_WhenCreated(bool ads)
+    {
+        using var game = TestGame.Create(new TestGameOptions
+        {
+            Configure = o => o.AdService = ads ? static _ => new ScriptedAdService() : null,
+        });
+        var host = game.Host;
+
+        object[] expected = ads
+            ? [host.Graphics, host.UI, host.Audio, host.Physics, host.Ads!]
+            : [host.Graphics, host.UI, host.Audio, host.Physics];
+        Assert.Equal(expected, host.Systems);
+        Assert.Same(host.Physics, PhysicsWorld.Of(host));
+        Assert.Equal(ads, host.Ads is ScriptedAdService);
+    }
+}
