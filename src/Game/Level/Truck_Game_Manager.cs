@@ -13,7 +13,7 @@ namespace TruckGame.Level;
 /// failure when time runs out or a cargo item touches the ground. Completing is the finish point's.
 /// </summary>
 /// <remarks>One per level scene; others find it as the single instance of its type.</remarks>
-public sealed class Truck_Game_Manager : Component
+public sealed class Truck_Game_Manager : Component, IRunTotal
 {
     private const string DropLine = "fail---------------------------------------------------------------";
     private const string TimeOutLine = "timeeeeeeeeeeeeeeeeeeeeeeeeeeeeeeeeeeeeeeeeeeeeeeeeeeeeeeeeeeeeeeeeeeeeeeeeeeee";
@@ -44,6 +44,9 @@ public sealed class Truck_Game_Manager : Component
     // The label's last text and the whole seconds and minutes it shows, so it is rebuilt once a second, not every frame.
     private int shownSeconds = int.MinValue;
     private float shownMinutes = float.NaN;
+
+    /// <summary>The running total, as the pause menus show it.</summary>
+    public int RunTotal => TotalScore;
 
     /// <summary>Adds a delivered item's score to the running total (stopping at int.MaxValue) and shows it.</summary>
     public void AddScore(int value)

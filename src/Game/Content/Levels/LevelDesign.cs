@@ -90,9 +90,6 @@ public sealed record GroundDesign
     /// <summary>Colour of steep ground.</summary>
     public required Color Steep { get; init; }
 
-    /// <summary>Colour of the ground just beside the road.</summary>
-    public required Color Verge { get; init; }
-
     /// <summary>A river crossing the level, or none.</summary>
     public RiverDesign? River { get; init; }
 }

@@ -28,7 +28,6 @@ internal static class LevelDesigns
             Grass = Color.FromHex("#6E9E3F"),
             High = Color.FromHex("#9DB45A"),
             Steep = Color.FromHex("#7C6A48"),
-            Verge = Color.FromHex("#8E9A54"),
         },
         Road = new RoadDesign
         {
