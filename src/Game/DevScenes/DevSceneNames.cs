@@ -23,4 +23,7 @@ public static class DevSceneNames
 
     /// <summary>The offline ad network over the render test's road, with keys that ask for each kind of ad.</summary>
     public const string AdsTest = "Ads_Test";
+
+    /// <summary>The test track driven through a level's input: on-screen controls, pause panels, camera views.</summary>
+    public const string ControlsTest = "Controls_Test";
 }

@@ -18,6 +18,7 @@ public static class DevSceneRegistry
         host.RegisterScene(DevSceneNames.RenderBench, RenderBenchScene.Build);
         host.RegisterScene(DevSceneNames.AxisCheck, AxisCheckScene.Build);
         host.RegisterScene(DevSceneNames.TestTrack, TestTrackScene.Builder(demo: driveDemo));
+        host.RegisterScene(DevSceneNames.ControlsTest, ControlsTestScene.Build);
     }
 
     /// <summary>Whether <paramref name="name"/> is a development scene's.</summary>
@@ -27,6 +28,6 @@ public static class DevSceneRegistry
     public static readonly string[] All =
     [
         DevSceneNames.Empty, DevSceneNames.AdsTest, DevSceneNames.RenderTest, DevSceneNames.RenderTestNight,
-        DevSceneNames.RenderBench, DevSceneNames.AxisCheck, DevSceneNames.TestTrack,
+        DevSceneNames.RenderBench, DevSceneNames.AxisCheck, DevSceneNames.TestTrack, DevSceneNames.ControlsTest,
     ];
 }

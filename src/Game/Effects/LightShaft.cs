@@ -21,9 +21,9 @@ public sealed class LightShaft : Component
     public MeshRenderer? mr;
     public bool canCompute;
 
-    protected override void OnFirstFrame() => StartSequence("StartSequence");
+    protected override void OnFirstFrame() => StartSequence(StartUp());
 
-    private IEnumerator StartSequence()
+    private IEnumerator StartUp()
     {
         mr = GetComponent<MeshRenderer>();
         yield return WaitForEndOfFrame.Instance;

@@ -73,9 +73,9 @@ public sealed partial class Truck_Input_System : Component
     /// <summary>The truck receiving the commands, once found.</summary>
     internal Truck_Controller? Controller => controller;
 
-    protected override void OnFirstFrame() => StartSequence("StartSequence");
+    protected override void OnFirstFrame() => StartSequence(StartUp());
 
-    private IEnumerator StartSequence()
+    private IEnumerator StartUp()
     {
         hornComponent = GetComponent<Truck_Horn_OtherAudio>()!;
         ApplyScheme(Progress.GetInt(ProgressKeys.Controll), store: false);

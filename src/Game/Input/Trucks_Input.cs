@@ -29,9 +29,9 @@ public sealed class Trucks_Input : Component
     /// <summary>Whether the truck has been found.</summary>
     internal bool Started => started;
 
-    protected override void OnFirstFrame() => StartSequence("StartSequence");
+    protected override void OnFirstFrame() => StartSequence(StartUp());
 
-    private IEnumerator StartSequence()
+    private IEnumerator StartUp()
     {
         yield return WaitForEndOfFrame.Instance;
         camSwitch = Host.FindFirst<Truck_Camera_Switch>()!;
