@@ -35,7 +35,7 @@ internal static class CommandLine
         HelpName = "DIR",
     };
 
-    private static readonly string[] GameSceneList = [SceneNames.Loading, SceneNames.MainMenuAndGarage];
+    private static readonly string[] GameSceneList = [SceneNames.Loading, SceneNames.MainMenuAndGarage, SceneNames.Levels];
 
     private static readonly Option<string?> Scene = new("--scene")
     {
@@ -71,6 +71,22 @@ internal static class CommandLine
         Description = "Start the test track with the truck driven round the loop by the autopilot.",
     };
 
+    private static readonly Option<int> Level = new("--level")
+    {
+        Description = "Start in level N (1 to 20, as players count them): stores \"LevelID\" = N - 1 and starts the level scene; with --truck, in that truck.",
+        HelpName = "N",
+    };
+
+    private static readonly Option<bool> Autopilot = new("--autopilot")
+    {
+        Description = "With --level: the truck is driven through the level by scripted keys; prints one line at the end (completed or failed and why, time used and limit, cargo delivered).",
+    };
+
+    private static readonly Option<bool> Touch = new("--touch")
+    {
+        Description = "Drive the levels with the on-screen touch controls (mouse or touch screen) instead of the keyboard and gamepad.",
+    };
+
     /// <summary>The default data folder: $XDG_DATA_HOME/TruckGame on Linux, the local application data folder elsewhere.</summary>
     public static string DefaultDataDir =>
         Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create), "TruckGame");
@@ -80,7 +96,7 @@ internal static class CommandLine
     {
         var root = new RootCommand("Cargo Truck: drive a loaded truck to the finish before the timer runs out.")
         {
-            Headless, Frames, Seconds, DataDir, Scene, FullScreen, Screenshot, Bench, Truck, DriveDemo,
+            Headless, Frames, Seconds, DataDir, Scene, FullScreen, Screenshot, Bench, Truck, DriveDemo, Level, Autopilot, Touch,
         };
         var result = root.Parse(args);
         var problems = result.Errors.Select(e => e.Message).ToList();
@@ -115,6 +131,7 @@ internal static class CommandLine
             {
                 problems.Add($"--drive-demo drives on the test track; leave out --scene or give --scene {DevSceneNames.TestTrack}.");
             }
+            CheckLevelFlags(result, problems);
         }
         if (problems.Count > 0)
         {
@@ -141,8 +158,36 @@ internal static class CommandLine
             result.GetValue(Screenshot),
             result.GetValue(Bench),
             result.GetResult(Truck) != null ? result.GetValue(Truck) : null,
-            result.GetValue(DriveDemo));
+            result.GetValue(DriveDemo))
+        {
+            Level = result.GetResult(Level) != null ? result.GetValue(Level) : null,
+            Autopilot = result.GetValue(Autopilot),
+            Touch = result.GetValue(Touch),
+        };
         return (options, 0);
+    }
+
+    /// <summary>Most levels a player can be sent to with --level.</summary>
+    public const int MostLevels = 20;
+
+    private static void CheckLevelFlags(ParseResult result, List<string> problems)
+    {
+        if (result.GetResult(Level) != null && (result.GetValue(Level) < 1 || result.GetValue(Level) > MostLevels))
+        {
+            problems.Add($"--level must be a level from 1 to {MostLevels}.");
+        }
+        if (result.GetResult(Level) != null && (result.GetValue(Scene) != null || result.GetValue(DriveDemo)))
+        {
+            problems.Add("--level starts the level scene; leave out --scene and --drive-demo.");
+        }
+        if (result.GetValue(Autopilot) && result.GetResult(Level) == null)
+        {
+            problems.Add("--autopilot drives a level: give --level N too.");
+        }
+        if (result.GetValue(Autopilot) && result.GetValue(Bench))
+        {
+            problems.Add("--autopilot and --bench cannot be combined.");
+        }
     }
 
     private static void WriteHelp(ParseResult result, TextWriter writer)

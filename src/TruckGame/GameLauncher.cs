@@ -35,15 +35,18 @@ internal static class GameLauncher
             Progress = store,
             AdService = Ads.GameAdService.Create,
         });
-        GameScenes.Register(host);
+        GameScenes.Register(host, options.Touch);
         DevSceneRegistry.Register(host, options.DriveDemo);
+        // One ad manager for the whole run, before any scene, so every way into a scene finds it.
+        Ads.GameAds.Start(host);
         if (options.Truck is int truck)
         {
             // Before the first scene loads, so that it shows this truck.
             store.SetInt(ProgressKeys.TruckID, truck);
         }
 
-        var first = options.Scene ?? (options.DriveDemo ? DevSceneNames.TestTrack : SceneNames.Loading);
+        var first = LevelLaunch.FirstScene(host, options) ?? options.Scene ?? (options.DriveDemo ? DevSceneNames.TestTrack : SceneNames.Loading);
+        var pilot = LevelLaunch.StartAutopilot(host, options);
         if (!host.HasScene(first))
         {
             var devScenes = host.SceneNames.Where(DevSceneRegistry.Contains);
@@ -70,10 +73,22 @@ internal static class GameLauncher
                 return WindowedRun.Bench(host, log, window!, first == SceneNames.Loading ? DevSceneNames.RenderBench : first);
             }
             host.LoadScene(first);
-            RunLoop(host, options, window);
+            if (pilot != null && options.Frames == null && options.Seconds == null)
+            {
+                LevelLaunch.RunUntilReport(host, pilot, window != null);
+            }
+            else
+            {
+                RunLoop(host, options, window);
+            }
             host.SaveProgress();
             log.Info(string.Create(CultureInfo.InvariantCulture,
                 $"ran {host.Time.FrameCount} frames, scene \"{host.ActiveSceneName}\", {CommandLine.FormatSeconds(host.Time.TimeSinceStart)} s simulated"));
+            if (pilot != null)
+            {
+                // The autopilot's line comes last, for scripts that read it.
+                Console.Out.WriteLine(LevelLaunch.Summary(host, pilot));
+            }
             return 0;
         }
         finally

@@ -57,6 +57,7 @@ public sealed class Finish_Point_Trigger : Component
             if (cargo != null && !cargo.taken)
             {
                 cargo.taken = true;
+                cargo.Delivered = true;
                 manager?.AddScore(cargo.score);
                 cargo.StartSequence(nameof(Truck_Cargo.ReScore));
             }
@@ -101,9 +102,8 @@ public sealed class Finish_Point_Trigger : Component
         ip?.Ui_Controls?.SetActive(false);
         yield return MenuWait;
         FinishMenu?.SetActive(true);
-        var counter = ProgressSteps.Add(Progress, ProgressKeys.LC_ads, 1);
-        counter = Progress.GetInt(ProgressKeys.LC_ads);
-        switch (counter)
+        ProgressSteps.Add(Progress, ProgressKeys.LC_ads, 1);
+        switch (Progress.GetInt(ProgressKeys.LC_ads))
         {
             case 1:
             case 3:

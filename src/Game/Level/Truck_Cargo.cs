@@ -15,6 +15,9 @@ public sealed class Truck_Cargo : Component
     public bool taken;
     public int score = 1;
 
+    /// <summary>Whether the finish point has counted the item at least once (for the readouts and the autopilot's report).</summary>
+    public bool Delivered { get; internal set; }
+
     protected override void OnContact(Contact contact)
     {
         if (contact.OtherTag == GameTags.Terrain && !Finish_Point_Trigger.isreached)

@@ -1,4 +1,5 @@
 using TruckGame.Host;
+using TruckGame.Scenes.Levels;
 using TruckGame.Shared;
 
 namespace TruckGame.Scenes;
@@ -6,10 +7,11 @@ namespace TruckGame.Scenes;
 /// <summary>Registers the scenes a player meets with a host.</summary>
 public static class GameScenes
 {
-    /// <summary>Registers the game's scenes.</summary>
-    public static void Register(GameHost host)
+    /// <summary>Registers the game's scenes; <paramref name="touch"/> (the <c>--touch</c> flag) drives the levels with the on-screen controls.</summary>
+    public static void Register(GameHost host, bool touch = false)
     {
         host.RegisterScene(SceneNames.Loading, LoadingSceneSetup.Build);
         host.RegisterScene(SceneNames.MainMenuAndGarage, PlaceholderScene.Builder("the main menu and garage are not built yet"));
+        host.RegisterScene(SceneNames.Levels, LevelSceneSetup.Builder(touch));
     }
 }

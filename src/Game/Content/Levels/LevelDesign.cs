@@ -199,19 +199,24 @@ public enum MoverKind
     Barrier,
     /// <summary>A farm gate that swings open.</summary>
     Gate,
+    /// <summary>A steel gate between two towers that rises straight up.</summary>
+    Lift,
 }
 
-/// <summary>The mover, <paramref name="At"/> metres along the road (ahead of the truck's start).</summary>
+/// <summary>
+/// The mover, <paramref name="At"/> metres along the road ahead of the truck's start: it blocks the
+/// road in looks only (no collider across the road) and opens after "GO!".
+/// </summary>
 public sealed record MoverDesign(MoverKind Kind, float At, Color Color);
 
-/// <summary>The chase camera's place behind the truck and the further views.</summary>
+/// <summary>Where the chase camera sits behind the truck; the cab and high views follow the truck by themselves.</summary>
 public sealed record CameraViewsDesign
 {
     /// <summary>Extra metres the chase camera sits back, on top of what the truck's length asks for.</summary>
     public float ChaseExtra { get; init; }
 
-    /// <summary>Fixed viewpoints beside the road, as (metres along the road, metres to the side, height).</summary>
-    public Vector3[] Lookouts { get; init; } = [];
+    /// <summary>Extra metres the chase camera sits up, on top of what the truck's length asks for.</summary>
+    public float HeightExtra { get; init; }
 }
 
 /// <summary>What an effect is.</summary>

@@ -5,7 +5,8 @@ using static TruckGame.Content.Levels.LevelKit;
 namespace TruckGame.Content.Levels;
 
 /// <summary>Where a prop stands once placed: its kind, world position on the ground, heading and scale.</summary>
-public readonly record struct PlacedProp(PropKind Kind, Vector3 Position, float Heading, float Scale)
+/// <remarks><paramref name="Lamp"/> is the index of the post's lamp among the design's night lamps, or −1.</remarks>
+public readonly record struct PlacedProp(PropKind Kind, Vector3 Position, float Heading, float Scale, int Lamp = -1)
 {
     /// <summary>Radius of the prop's footprint, metres.</summary>
     public float Radius => Scenery.FootprintRadius(Kind) * Scale;
@@ -36,8 +37,12 @@ public static class Scenery
         _ => 1f,
     };
 
-    /// <summary>Every prop of <paramref name="ground"/>'s level, lamp posts included, in a fixed order.</summary>
-    public static PlacedProp[] Place(LevelGround ground)
+    private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<LevelGround, PlacedProp[]> Placed = [];
+
+    /// <summary>Every prop of <paramref name="ground"/>'s level, lamp posts included, in a fixed order (worked out once per level).</summary>
+    public static PlacedProp[] Place(LevelGround ground) => Placed.GetValue(ground, Compute);
+
+    private static PlacedProp[] Compute(LevelGround ground)
     {
         var design = ground.Design;
         var list = new List<PlacedProp>();
@@ -45,9 +50,10 @@ public static class Scenery
         {
             list.Add(At(ground, p.Kind, ground.Along(p.Along), p.Side, p.Turn, p.Scale));
         }
-        foreach (var lamp in design.NightLamps)
+        for (var i = 0; i < design.NightLamps.Length; i++)
         {
-            list.Add(At(ground, PropKind.LampPost, ground.Along(lamp.Along), lamp.Side, lamp.Side > 0f ? -90f : 90f, 1f));
+            var lamp = design.NightLamps[i];
+            list.Add(At(ground, PropKind.LampPost, ground.Along(lamp.Along), lamp.Side, lamp.Side > 0f ? -90f : 90f, 1f) with { Lamp = i });
         }
         foreach (var rule in design.Scatter)
         {
@@ -144,7 +150,6 @@ internal static class SceneryBuilder
     public static Light[] Build(SceneObject parent, LevelGround ground, IReadOnlyList<PlacedProp> props)
     {
         var lamps = new List<Light>();
-        var lampIndex = 0;
         foreach (var p in props)
         {
             var o = Place(parent, p.Kind.ToString(), p.Position, p.Heading);
@@ -196,19 +201,16 @@ internal static class SceneryBuilder
                     Block(o, "Arm", new Vector3(0f, 5.75f, 0.55f), new Vector3(0.1f, 0.1f, 1.2f), Post);
                     Part(o, "Head", Box(new Vector3(0.45f, 0.16f, 0.6f)), LampGlass(), LampHead + new Vector3(0f, 0.08f, 0f));
                     Solid(o, new Vector3(0f, 2.9f, 0f), new Vector3(0.2f, 5.8f, 0.2f));
-                    var lampDesign = ground.Design.NightLamps[lampIndex++];
-                    var lamp = ground.Design.NightLamps.Length > 0
-                        ? parent.Host.CreateObject("Lamp", o, LampHead).AddComponent<Light>(l =>
+                    if (p.Lamp >= 0)
+                    {
+                        var lampDesign = ground.Design.NightLamps[p.Lamp];
+                        lamps.Add(parent.Host.CreateObject("Lamp", o, LampHead).AddComponent<Light>(l =>
                         {
                             l.Type = LightType.Point;
                             l.Color = lampDesign.Color;
                             l.Range = lampDesign.Range;
                             l.Intensity = lampDesign.Intensity;
-                        })
-                        : null;
-                    if (lamp != null)
-                    {
-                        lamps.Add(lamp);
+                        }));
                     }
                     break;
                 case PropKind.Sign:
