@@ -58,9 +58,15 @@ public sealed class LevelAutopilot : Component
 
     protected override void OnCreate()
     {
+        TakeInput();
+        StartSequence(WatchAtEndOfFrames());
+    }
+
+    // A window opened after the autopilot puts its own device in: go over that one instead.
+    private void TakeInput()
+    {
         input = new AutopilotInput(Host.Input.Device);
         Host.Input.Device = input;
-        StartSequence(WatchAtEndOfFrames());
     }
 
     // The level-end menus come up in a timed sequence, after the per-frame calls, and an ad may
@@ -79,6 +85,10 @@ public sealed class LevelAutopilot : Component
 
     protected override void OnFrame()
     {
+        if (Host.Input.Device != input)
+        {
+            TakeInput();
+        }
         if (manager == null || !manager.SceneObject.IsAlive)
         {
             if (!Attach())
