@@ -37,8 +37,6 @@ internal static class GameLauncher
         });
         GameScenes.Register(host, options.Touch);
         DevSceneRegistry.Register(host, options.DriveDemo);
-        // One ad manager for the whole run, before any scene, so every way into a scene finds it.
-        Ads.GameAds.Start(host);
         if (options.Truck is int truck)
         {
             // Before the first scene loads, so that it shows this truck.
@@ -46,7 +44,6 @@ internal static class GameLauncher
         }
 
         var first = LevelLaunch.FirstScene(host, options) ?? options.Scene ?? (options.DriveDemo ? DevSceneNames.TestTrack : SceneNames.Loading);
-        var pilot = LevelLaunch.StartAutopilot(host, options);
         if (!host.HasScene(first))
         {
             var devScenes = host.SceneNames.Where(DevSceneRegistry.Contains);
@@ -65,6 +62,9 @@ internal static class GameLauncher
                 return NoDisplay;
             }
         }
+        // One ad manager for the whole run, before any scene, so every way into a scene finds it.
+        Ads.GameAds.Start(host);
+        var pilot = LevelLaunch.StartAutopilot(host, options);
         try
         {
             if (options.Bench)
@@ -94,6 +94,7 @@ internal static class GameLauncher
         finally
         {
             (window as IDisposable)?.Dispose();
+            Ads.GameAds.End();
         }
     }
 

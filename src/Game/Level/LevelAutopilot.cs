@@ -45,6 +45,9 @@ public sealed class LevelAutopilot : Component
     private float wheelbase;
     private float frontOverhang;
 
+    /// <summary>How many times the route's speeds the autopilot drives at (above 1: careless driving).</summary>
+    public float speedScale = 1f;
+
     /// <summary>The last run's report, once its finish or fail menu is up; null before.</summary>
     public RunReport? Report { get; private set; }
 
@@ -223,11 +226,11 @@ public sealed class LevelAutopilot : Component
         var along = 0f;
         while (reachEnd < points.Length - 1 && along < brakingReach)
         {
-            target = MathF.Min(target, route.speeds[reachEnd]);
+            target = MathF.Min(target, route.speeds[reachEnd] * speedScale);
             along += FlatDistance(points[reachEnd], points[reachEnd + 1]);
             reachEnd++;
         }
-        target = MathF.Min(target, route.speeds[reachEnd]);
+        target = MathF.Min(target, route.speeds[reachEnd] * speedScale);
         var toStop = remaining - frontOverhang - StopShort;
         var stopSpeed = MathF.Sqrt(2f * PlannedBraking * MathF.Max(0f, toStop)) * Units.MphPerMetrePerSecond;
         target = MathF.Min(target, stopSpeed);

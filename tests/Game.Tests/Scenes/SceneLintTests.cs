@@ -4,6 +4,8 @@ using TruckGame.Scenes;
 
 namespace TruckGame.Tests.Scenes;
 
+// Scenes make an ad manager or call its class-level operations, whose state the ad tests share.
+[Collection(TruckGame.Tests.Ads.AdsCollection.Name)]
 public class SceneLintTests
 {
     public static TheoryData<string> SceneNamesToBuild()
