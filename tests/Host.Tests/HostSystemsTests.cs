@@ -23,4 +23,17 @@ public class HostSystemsTests
         Assert.Same(host.Physics, PhysicsWorld.Of(host));
         Assert.Equal(ads, host.Ads is ScriptedAdService);
     }
+
+    [Fact]
+    public void Random_RepeatsForTheSameSeed_AndDiffersForAnother()
+    {
+        static int[] Draws(int seed)
+        {
+            using var game = TestGame.Create(new TestGameOptions { Configure = o => o.RandomSeed = seed });
+            return [.. Enumerable.Range(0, 8).Select(_ => game.Host.Random.Next(1000))];
+        }
+
+        Assert.Equal(Draws(7), Draws(7));
+        Assert.NotEqual(Draws(7), Draws(8));
+    }
 }

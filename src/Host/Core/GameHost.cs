@@ -29,6 +29,7 @@ public sealed partial class GameHost : IDisposable
         Time = new GameTime(Options.FixedFrameTime, Options.MaximumFrameTime, Options.PhysicsStep);
         Input = new InputState(Options.Input ?? new ScriptedInput());
         Progress = Options.Progress ?? new MemoryProgressStore();
+        Random = new Random(Options.RandomSeed);
         Sequences = new SequenceRunner(this);
         Dispatcher = new MainThreadDispatcher(ex => ReportFault(Dispatcher!, "main-thread action", ex));
         FailOnComponentError = Options.FailOnComponentError;
@@ -52,6 +53,12 @@ public sealed partial class GameHost : IDisposable
 
     /// <summary>The log.</summary>
     public Log Log { get; }
+
+    /// <summary>
+    /// The game's random numbers, seeded from <see cref="HostOptions.RandomSeed"/>, so that a
+    /// headless run with the same input repeats exactly. Main thread only.
+    /// </summary>
+    public Random Random { get; }
 
     /// <summary>Timed sequences.</summary>
     public SequenceRunner Sequences { get; }

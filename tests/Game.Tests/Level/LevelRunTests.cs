@@ -87,8 +87,9 @@ public class LevelRunTests
     [Fact]
     public void CarelessDriving_ThrowsCargoOff_AndFailsTheRun()
     {
-        // The hill pass in the ten-wheeler at three times the route's speeds: the barrels go over the side.
-        using var run = LevelGame.Start(1, 4, autopilot: true);
+        // The hill pass in the road train at three times the route's speeds (twice and four times
+        // do the same): the barrels go over the trailer's low sides in the bends.
+        using var run = LevelGame.Start(1, 6, autopilot: true);
         run.Pilot!.speedScale = 3f;
 
         var report = run.Drive(LevelCatalog.Levels[1].Limit.Lasts);
