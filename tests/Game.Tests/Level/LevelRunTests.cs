@@ -58,6 +58,20 @@ public class LevelRunTests
     }
 
     [Fact]
+    public void FinishMenu_NextLevel_ReloadsTheSceneSetUpForTheNextLevel()
+    {
+        using var run = LevelGame.Start(0, autopilot: true);
+        run.Drive(LevelCatalog.Levels[0].Limit.Lasts);
+
+        run.Game.ClickButton("Next Level");
+
+        Assert.Equal(1, run.Store.GetInt(ProgressKeys.LevelID));
+        run.Game.RunUntil(() => run.Host.FindFirst<Truck_Spawner>() is { } s && s.spawnObjects[1].ActiveSelf, 5 * LevelGame.FramesPerSecond, "the next level's set-up");
+        Assert.Equal(1f, run.Host.Time.TimeScale);
+        Assert.Equal(LevelCatalog.Levels[1].Name, run.Host.FindFirst<LevelRoute>()!.levelName);
+    }
+
+    [Fact]
     public void ItemForcedOffTheBed_FailsTheRun_MenuAfterTheWait_WithAnInterstitial_TimeAndSoundStopped()
     {
         using var run = LevelGame.Start(0, autopilot: true);
