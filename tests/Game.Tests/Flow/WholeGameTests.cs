@@ -193,4 +193,59 @@ public class WholeGameTests
         Assert.Equal(1f, p.Host.Time.TimeScale);
         Assert.Equal("Play", p.Focused);
     }
+
+    [Theory]
+    [InlineData(true, Hand.Mouse)]
+    [InlineData(false, Hand.Keyboard)]
+    [InlineData(false, Hand.Gamepad)]
+    public void AFailedRun_Retry_StartsTheLevelAgainFresh(bool dropCargo, Hand hand)
+    {
+        // Started as --level 1 starts it, on a store that has been through the menu once.
+        using var p = Player.Start(hand, SceneNames.Levels, s =>
+        {
+            s.SetInt(ProgressKeys.FirstRun, 3);
+            s.SetInt(ProgressKeys.Truck(0), 3);
+            s.SetInt(ProgressKeys.LevelNum, 1);
+            s.SetInt(ProgressKeys.Coins, 200);
+            s.SetInt(ProgressKeys.Sound, 1);
+        });
+        var farm = LevelCatalog.Levels[0];
+        p.RunUntil(() => LevelRunning(p, 0), 10, "level 1 running");
+        p.Wait(1);
+        var manager = p.Host.FindFirst<Truck_Game_Manager>()!;
+        if (dropCargo)
+        {
+            var field = LevelGround.For(farm).Place(40f, 14f);
+            p.Host.FindAll<Truck_Cargo>()[0].Transform.Position = field + new System.Numerics.Vector3(0f, 0.6f, 0f);
+        }
+        else
+        {
+            // The clock nearly run down.
+            manager.minutes = 0f;
+            manager.seconds = 2f;
+        }
+
+        p.RunUntil(() => manager.failMenu!.ActiveSelf, 6, "the fail menu");
+        p.Wait(0.1);
+        Assert.True(p.Host.ShowsText(dropCargo ? "Cargo fell off the truck" : "Time ran out"));
+        Assert.Equal(0f, p.Host.Time.TimeScale);
+        Assert.Equal("Retry", p.Focused);
+        p.Press("Retry");
+
+        p.RunUntil(() => LevelRunning(p, 0) && p.Host.FindFirst<Truck_Game_Manager>() != manager, 15, "level 1 again");
+        p.Wait(2);
+        var again = p.Host.FindFirst<Truck_Game_Manager>()!;
+        Assert.False(again.failMenu!.ActiveSelf);
+        Assert.False(Truck_Game_Manager.dropped_item);
+        Assert.Equal(1f, p.Host.Time.TimeScale);
+        Assert.Equal(1f, p.Host.Audio.MasterVolume);
+        // The full time again, less the countdown and the two seconds just run.
+        Assert.InRange(again.minutes * 60f + again.seconds, farm.Limit.Lasts - 9f, farm.Limit.Lasts);
+        var truck = p.Host.FindWithTag(GameTags.Player)!.Transform.Position;
+        var cargo = p.Host.FindAll<Truck_Cargo>();
+        Assert.Equal(farm.Cargo.Items.Length, cargo.Length);
+        Assert.All(cargo, item => Assert.True(System.Numerics.Vector3.Distance(item.Transform.Position, truck) < 8f, "an item is off the truck"));
+        Assert.Equal(0, p.Store.GetInt(ProgressKeys.LevelID));
+        Assert.Equal(200, p.Store.GetInt(ProgressKeys.Coins));
+    }
 }
