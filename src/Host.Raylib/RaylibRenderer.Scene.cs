@@ -12,6 +12,7 @@ internal sealed unsafe partial class RaylibRenderer
     private static readonly Material DefaultMaterial = new(new Color(0.8f, 0.8f, 0.8f), "default");
 
     private Matrix4x4 _viewProjection;
+    private Frustum _frustum;
 
     public void RenderView(RenderView view)
     {
@@ -42,6 +43,7 @@ internal sealed unsafe partial class RaylibRenderer
         Rl.Rlgl.SetCullFace(CullFront);
 
         _viewProjection = Convert.ViewForGl(camera) * Convert.Perspective(camera.FieldOfView, camera.Aspect, camera.NearClip, camera.FarClip);
+        _frustum = Frustum.FromCamera(camera);
         _shaders.SetView(view);
         _shaders.BeginScene();
         // Opaque surfaces replace what is behind them: blending would only cost a read of every pixel.
@@ -149,16 +151,19 @@ internal sealed unsafe partial class RaylibRenderer
         {
             Rl.Rlgl.DisableBackfaceCulling();
         }
-        var lit = material.Lit;
-        var gloss = lit ? MathUtil.Clamp01(material.GetFloat(Material.GlossinessProperty)) : 0f;
-        // Lamps are culled by their reach first: only what one reaches pays for lighting per pixel.
-        var lamps = lit ? LightMask(bounds) : 0;
-        _shaders.Use(perPixel: lamps != 0 || gloss > 0f || (lit && material.DoubleSided), textured: picture != null, gloss: gloss > 0f, BitOperations.PopCount((uint)lamps));
-        _shaders.SetObject(model, _viewProjection, material.EffectiveColor, texture);
-        _shaders.SetSurface(material.EffectiveEmission, lit, material.Fogged, gloss, material.DoubleSided, lamps);
-        foreach (var part in _meshes.Get(mesh))
+        var uploaded = _meshes.GetUploaded(mesh);
+        for (var i = 0; i < uploaded.Parts.Length; i++)
         {
-            SceneShaders.Draw(part);
+            if (uploaded.Patches[i] is MeshPatch[] patches)
+            {
+                DrawPatches(uploaded.Parts[i], patches, material, model, texture);
+            }
+            else
+            {
+                // Lamps are culled by their reach first: only what one reaches pays for lighting per pixel.
+                Prepare(material, model, texture, material.Lit ? LightMask(bounds) : 0);
+                SceneShaders.Draw(uploaded.Parts[i]);
+            }
         }
         if (material.DoubleSided)
         {
@@ -167,6 +172,52 @@ internal sealed unsafe partial class RaylibRenderer
         if (additive || transparent)
         {
             Rl.Rlgl.SetBlendMode(Rl.BlendMode.Alpha);
+        }
+    }
+
+    /// <summary>Binds the program and sends the uniforms for drawing with <paramref name="material"/> lit by the lamps of <paramref name="lamps"/>.</summary>
+    private void Prepare(Material material, in Matrix4x4 model, uint texture, int lamps)
+    {
+        var lit = material.Lit;
+        var gloss = lit ? MathUtil.Clamp01(material.GetFloat(Material.GlossinessProperty)) : 0f;
+        _shaders.Use(perPixel: lamps != 0 || gloss > 0f || (lit && material.DoubleSided), textured: material.MainPicture != null, gloss: gloss > 0f, BitOperations.PopCount((uint)lamps));
+        _shaders.SetObject(model, _viewProjection, material.EffectiveColor, texture);
+        _shaders.SetSurface(material.EffectiveEmission, lit, material.Fogged, gloss, material.DoubleSided, lamps);
+    }
+
+    /// <summary>
+    /// A big mesh cell by cell: cells out of view are left out, and each cell is lit by the lamps
+    /// that reach it; neighbouring cells lit alike go in one draw.
+    /// </summary>
+    private void DrawPatches(in Rl.Mesh part, MeshPatch[] patches, Material material, in Matrix4x4 model, uint texture)
+    {
+        int runStart = 0, runCount = 0, runLamps = 0;
+        for (var i = 0; i < patches.Length; i++)
+        {
+            var patch = patches[i];
+            var bounds = patch.Bounds.Transformed(model);
+            if (!_frustum.Intersects(bounds))
+            {
+                continue;
+            }
+            var lamps = material.Lit ? LightMask(bounds) : 0;
+            if (runCount > 0 && (lamps != runLamps || patch.FirstIndex != runStart + runCount))
+            {
+                Prepare(material, model, texture, runLamps);
+                SceneShaders.Draw(part, runStart, runCount);
+                runCount = 0;
+            }
+            if (runCount == 0)
+            {
+                runStart = patch.FirstIndex;
+                runLamps = lamps;
+            }
+            runCount += patch.IndexCount;
+        }
+        if (runCount > 0)
+        {
+            Prepare(material, model, texture, runLamps);
+            SceneShaders.Draw(part, runStart, runCount);
         }
     }
 

@@ -9,6 +9,7 @@ internal sealed unsafe class SceneShaders : IDisposable
     private readonly Vector4[] _lightPos = new Vector4[ShaderSources.MaxLights];
     private readonly Vector4[] _lightColor = new Vector4[ShaderSources.MaxLights];
     private readonly Vector4[] _lightCone = new Vector4[ShaderSources.MaxLights];
+    private readonly Vector4[] _lightReach = new Vector4[ShaderSources.MaxLights];
     private readonly Vector4[] _objectPos = new Vector4[ShaderSources.LightsPerObject];
     private readonly Vector4[] _objectColor = new Vector4[ShaderSources.LightsPerObject];
     private readonly Vector4[] _objectCone = new Vector4[ShaderSources.LightsPerObject];
@@ -96,6 +97,8 @@ internal sealed unsafe class SceneShaders : IDisposable
             _lightPos[i] = new Vector4(p, MathF.Max(0.01f, l.Range));
             _lightColor[i] = new Vector4(Linear(c) * l.Intensity, 0f);
             _lightCone[i] = l.Type == LightType.Spot ? Cone(d, l.SpotAngle) : new Vector4(0f, 0f, 0f, 1f);
+            var (centre, radius) = l.Reach;
+            _lightReach[i] = new Vector4(centre, radius);
         }
         LightCount = count;
 
@@ -204,19 +207,22 @@ internal sealed unsafe class SceneShaders : IDisposable
     }
 
     /// <summary>Draws one uploaded mesh with what is bound.</summary>
-    public static void Draw(in Rl.Mesh mesh)
+    public static void Draw(in Rl.Mesh mesh) => Draw(mesh, 0, mesh.TriangleCount * 3);
+
+    /// <summary>Draws <paramref name="count"/> indices of an uploaded mesh from <paramref name="first"/>, with what is bound.</summary>
+    public static void Draw(in Rl.Mesh mesh, int first, int count)
     {
         if (Rl.Rlgl.EnableVertexArray(mesh.VaoId))
         {
-            DrawVertexArrayElements(0, mesh.TriangleCount * 3, null);
+            DrawVertexArrayElements(first, count, null);
         }
     }
 
     /// <summary>Lamps set for the current view.</summary>
     public int LightCount { get; private set; }
 
-    /// <summary>Position and reach of lamp <paramref name="i"/> of the current view.</summary>
-    public Vector4 LightSphere(int i) => _lightPos[i];
+    /// <summary>The ball round what lamp <paramref name="i"/> of the current view can light: centre and radius.</summary>
+    public Vector4 LightSphere(int i) => _lightReach[i];
 
     /// <summary>Sets the uniforms of one surface; bit i of <paramref name="lightMask"/> lets lamp i of the view light it.</summary>
     public void SetSurface(Color emission, bool lit, bool fogged, float gloss, bool doubleSided, int lightMask)
