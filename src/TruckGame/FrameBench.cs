@@ -25,7 +25,8 @@ internal static class FrameBench
 
     public static int Run(GameHost host, Log log, WindowBackend backend, string sceneName)
     {
-        var scale = backend.RenderScale;
+        var settings = host.Render;
+        var scale = settings.RenderScale;
         host.LoadScene(sceneName);
         // Settle: the first frames upload meshes and compile the code that runs every frame.
         host.RunFrames(120);
@@ -37,10 +38,12 @@ internal static class FrameBench
         rows.Add(Row(what, scene, bare.Times, shares));
         if (scale < 1f)
         {
-            backend.RenderScale = 1f;
+            settings.RenderScale = 1f;
+            host.RunFrames(10);
             var (full, fullShares) = Measure(host, MeasureSeconds);
             rows.Add(Row($"{what} at 100 %", full, bare.Times, fullShares));
-            backend.RenderScale = scale;
+            settings.RenderScale = scale;
+            host.RunFrames(10);
         }
         host.LoadScene(DevSceneNames.Empty);
         host.RunFrames(60);
@@ -56,7 +59,7 @@ internal static class FrameBench
         rows.Add(Row("bare raylib frame, again", bareAfter, bare.Times, null));
 
         log.Info(string.Create(CultureInfo.InvariantCulture,
-            $"bench {host.Screen.WindowWidth}x{host.Screen.WindowHeight} window, 3D at {backend.RenderScale * 100f:0} %, edge smoothing {(backend.EdgeSmoothing ? "on" : "off")}, vsync off; {Environment.ProcessorCount} cores, load {LoadAverage()}"));
+            $"bench {host.Screen.WindowWidth}x{host.Screen.WindowHeight} window, 3D at {backend.RenderScale * 100f:0} %, antialiasing {settings.Antialiasing}, vsync {(backend.VSync ? "on" : "off")}; {Environment.ProcessorCount} cores, load {LoadAverage()}"));
         log.Info("ms; x = mean / bare mean; cpu = CPU ms of all threads per frame (steadier than the times on a busy machine)");
         log.Info(string.Create(CultureInfo.InvariantCulture,
             $"{"",-52} {"mean",6} {"p50",6} {"p99",6} {"worst",6} {"fps",6} {"x bare",6} {"cpu",6} | {"game",5} {"view",5} {"3D",5} {"UI",5} {"blit",5}"));

@@ -36,6 +36,13 @@ internal static class GameLauncher
             AdService = Ads.GameAdService.Create,
         });
         GameScenes.Register(host);
+        // The player's drawing settings, before the window opens (it asks for multisampling then);
+        // a measurement never waits for the display.
+        Menus.RenderSettings.Apply(host);
+        if (options.Bench)
+        {
+            host.Render.VSync = false;
+        }
         DevSceneRegistry.Register(host, options.DriveDemo);
         if (options.Truck is int truck)
         {

@@ -30,7 +30,6 @@ internal static class WindowedRun
             {
                 FullScreen = options.FullScreen,
                 ScreenshotFolder = Path.Combine(options.DataDir, "screenshots"),
-                VSync = !options.Bench,
                 FrameRateCap = options.Bench ? 0 : 120,
                 Audio = !options.Bench,
             });
