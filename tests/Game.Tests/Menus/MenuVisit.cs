@@ -1,4 +1,5 @@
 using Quillon;
+using TruckGame.Ads;
 using TruckGame.Host;
 using TruckGame.Menus;
 using TruckGame.Shared;
@@ -8,7 +9,8 @@ namespace TruckGame.Tests.Menus;
 
 /// <summary>
 /// The menu scene in a test game, worked as a player works it: buttons clicked through the real
-/// hit-testing, keys and a gamepad. The ad manager's class state starts fresh.
+/// hit-testing, keys and a gamepad. The ad manager is made before the first scene, as the program
+/// makes it, with its class state fresh.
 /// </summary>
 internal sealed class MenuVisit : IDisposable
 {
@@ -34,6 +36,7 @@ internal sealed class MenuVisit : IDisposable
         AdManager_Quillon.ResetClassState();
         var visit = new MenuVisit(GameTestKit.Create(options, ads));
         var game = visit.Game;
+        GameAds.Start(game.Host);
         seed?.Invoke(game.Store);
         game.Load(SceneNames.MainMenuAndGarage);
         visit.CollectPanels();
@@ -92,7 +95,11 @@ internal sealed class MenuVisit : IDisposable
         Assert.Equal("Start Panel", TopPanel);
     }
 
-    public void Dispose() => Game.Dispose();
+    public void Dispose()
+    {
+        Game.Dispose();
+        GameAds.End();
+    }
 
     private void CollectPanels()
     {
