@@ -76,6 +76,30 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void FirstFrame_HiddenByAnEarlierFirstFrame_WaitsUntilShown_AndComesBeforeItsFrames()
+    {
+        var journal = new List<string>();
+        SceneObject panel = null!;
+        using var host = TestHost.WithScene(h =>
+        {
+            panel = h.CreateObject("Panel");
+            h.CreateObject("Hider").AddComponent<Recorder>(r =>
+            {
+                r.journal = journal;
+                r.label = "hider";
+                r.onFirstFrame = _ => panel.SetActive(false);
+            });
+            h.CreateObject("Control", panel).AddComponent<Recorder>(r => { r.journal = journal; r.label = "control"; });
+        });
+        host.RunFrames(2);
+        Assert.DoesNotContain(journal, j => j.StartsWith("control:f", StringComparison.Ordinal));
+
+        panel.SetActive(true);
+        host.RunFrame();
+        Assert.Equal(["control:first", "control:frame"], journal.Where(j => j.StartsWith("control:f", StringComparison.Ordinal)));
+    }
+
+    [Fact]
     public void DisabledInCreation_GetsNoCallsUntilEnabled()
     {
         var journal = new List<string>();

@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Numerics;
 using TruckGame.Host;
 
 namespace TruckGame.Testing;
@@ -52,6 +53,8 @@ public sealed class TestGame : IDisposable
         };
         options.Configure?.Invoke(hostOptions);
         Host = new GameHost(hostOptions);
+        // The mouse rests at the middle of the screen, where its tilt reads level.
+        _devices.PointerPosition = new Vector2(Host.Screen.Width * 0.5f, Host.Screen.Height * 0.5f);
         var input = new KitInput(_devices, Host.Screen);
         Host.Input.Device = input;
         Desktop = input.Desktop;

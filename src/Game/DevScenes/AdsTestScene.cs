@@ -10,17 +10,15 @@ namespace TruckGame.DevScenes;
 /// <summary>
 /// "Ads_Test": the ad manager with its configuration, and keys that ask for each kind of ad, over
 /// the day road of the render test so the ads are seen on top of a game picture.
-/// It stands in for the menu scene as the manager's home until that scene is built.
+/// The game makes its manager once at start; one made here as well only hands over the same configuration.
 /// </summary>
 public static class AdsTestScene
 {
     /// <summary>The scene's registered name.</summary>
     public const string Name = DevSceneNames.AdsTest;
 
-    private const string Publisher = "ca-app-pub-4518290063377215";
-
     /// <summary>The ad unit every rewarded-interstitial slot loads with.</summary>
-    public const string RewardedInterstitialAdUnit = Publisher + "/8830216475";
+    public const string RewardedInterstitialAdUnit = GameAdUnits.RewardedInterstitialAdUnit;
 
     /// <summary>Builds the scene.</summary>
     public static void Build(GameHost host)
@@ -31,20 +29,6 @@ public static class AdsTestScene
         host.CreateObject("AdsTestKeys").AddComponent<AdsTestKeys>();
     }
 
-    /// <summary>The manager's configuration: application identifier and ad unit identifier lists.</summary>
-    public static void Configure(AdManager_Quillon m)
-    {
-        m.android_AppID_Quillon = Publisher + "~6104937251";
-        m.Android_arrayOfBannerID_Quillon = [Publisher + "/2950183746"];
-        m.Android_arrayOfBannerID2_Quillon = [Publisher + "/3061294857"];
-        m.Android_arrayOfRectangleBannerID_Quillon = [Publisher + "/4172305968"];
-        m.Android_arrayOfInterstitialID_Quillon = [Publisher + "/5283417079", Publisher + "/5394528180"];
-        m.Android_arrayOfRewardedInterstitialID_Quillon = [Publisher + "/6405639291"];
-        m.Android_arrayOfRewardedVideoID_Quillon = [Publisher + "/7516740302", Publisher + "/7627851413"];
-        m.iOS_AppID_Quillon = Publisher + "~9738962524";
-        m.iOS_arrayOfBannerID_Quillon = [Publisher + "/1849073635"];
-        m.iOS_arrayOfInterstitialID_Quillon = [Publisher + "/1950184746"];
-        m.iOS_arrayOfRewardedVideoID_Quillon = [Publisher + "/2061295857"];
-        m.rewardedInterstitialAdUnitID_Quillon = RewardedInterstitialAdUnit;
-    }
+    /// <summary>The manager's configuration: the game's own.</summary>
+    public static void Configure(AdManager_Quillon m) => GameAdUnits.Configure(m);
 }
