@@ -14,7 +14,7 @@ namespace TruckGame.Scenes;
 /// <remarks>
 /// In the keyboard family the pedals, arrows and wheel would be overwritten by the keys every frame,
 /// so they are left out of sight (their group is inactive) and the remaining buttons carry their
-/// key in the caption. The hub shows the arrows or the wheel by the stored control scheme. Sizes
+/// key in a badge, and their gamepad button in another while a gamepad is connected. The hub shows the arrows or the wheel by the stored control scheme. Sizes
 /// are reference pixels of the 1280 × 720 canvas, which scales to the screen.
 /// </remarks>
 public static class DrivingControlsSetup
@@ -102,25 +102,16 @@ public static class DrivingControlsSetup
         pause.AddComponent<Button>().OnClick.AddListener(hub.Game_Pause);
         if (!touch)
         {
-            KeyBadge(reverse, "R");
-            KeyBadge(hornButton, "H");
-            KeyBadge(camera, "C");
-            KeyBadge(pause, "Esc");
+            // The keys, and the gamepad's buttons while one is connected, that do the same.
+            root.AddComponent<GamepadHints>(h => h.withPad =
+            [
+                ControlBadges.Add(reverse, "R", DrivingPad.Reverse),
+                ControlBadges.Add(hornButton, "H", DrivingPad.Horn),
+                ControlBadges.Add(camera, "C", DrivingPad.Camera),
+                ControlBadges.Add(pause, "Esc", DrivingPad.Pause, underCaption: true),
+            ]);
         }
         return root;
-    }
-
-    // In the keyboard family a badge on the button's corner names the key that does the same.
-    private static void KeyBadge(SceneObject button, string key)
-    {
-        var badge = Ui.Element(button, "Key", Vector2.One, new Vector2(8f, 8f), new Vector2(key.Length > 1 ? 50f : 34f, 34f));
-        badge.AddComponent<Image>(i =>
-        {
-            i.Color = new Color(0.98f, 0.78f, 0.2f, 0.95f);
-            i.CornerRadius = 17f;
-            i.RaycastTarget = false;
-        });
-        Ui.Label(badge, key, 20f, new Color(0.1f, 0.1f, 0.12f), shadow: false);
     }
 
     private static void Pedal(SceneObject parent, string name, string caption, Vector2 position, Vector2 size, Color panel, Action held, Action released)
