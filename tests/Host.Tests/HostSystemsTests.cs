@@ -17,8 +17,8 @@ public class HostSystemsTests
         var host = game.Host;
 
         object[] expected = ads
-            ? [host.Graphics, host.UI, host.Audio, host.Physics, host.Ads!]
-            : [host.Graphics, host.UI, host.Audio, host.Physics];
+            ? [host.Graphics, host.UI, host.Audio, host.Physics, host.SavingNotice, host.Ads!]
+            : [host.Graphics, host.UI, host.Audio, host.Physics, host.SavingNotice];
         Assert.Equal(expected, host.Systems);
         Assert.Same(host.Physics, PhysicsWorld.Of(host));
         Assert.Equal(ads, host.Ads is ScriptedAdService);

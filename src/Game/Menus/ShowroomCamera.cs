@@ -85,22 +85,14 @@ public sealed class ShowroomCamera : Component
         Transform.Position -= Transform.Right * (_shift * 2f * halfWidth);
     }
 
-    // The truck's turning circle about the stand's axis and its height decide the distance.
+    // The truck's turning circle and its height decide the distance. The stand turns the truck
+    // about the middle of its length, so the circle's radius is half the box's diagonal.
     private void Measure(SceneObject truck, Camera camera)
     {
-        _renderers.Clear();
-        truck.CollectInChildren(_renderers);
-        var centre = stand!.Position;
-        var radius = 1f;
-        var top = 1f;
-        foreach (var r in _renderers)
-        {
-            var b = r.WorldBounds;
-            var dx = MathF.Max(MathF.Abs(b.Min.X - centre.X), MathF.Abs(b.Max.X - centre.X));
-            var dz = MathF.Max(MathF.Abs(b.Min.Z - centre.Z), MathF.Abs(b.Max.Z - centre.Z));
-            radius = MathF.Max(radius, MathF.Sqrt(dx * dx + dz * dz));
-            top = MathF.Max(top, b.Max.Y - centre.Y);
-        }
+        var (min, max) = TruckBounds.Of(truck, _renderers);
+        var size = max - min;
+        var radius = MathF.Max(1f, 0.5f * MathF.Sqrt(size.X * size.X + size.Z * size.Z));
+        var top = MathF.Max(1f, max.Y - stand!.Position.Y);
         var halfV = MathF.Tan(camera.FieldOfView * 0.5f * MathUtil.Deg2Rad);
         var halfH = halfV * camera.Aspect;
         var forWidth = radius / (widthShare * halfH);

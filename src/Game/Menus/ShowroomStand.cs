@@ -7,7 +7,8 @@ namespace TruckGame.Menus;
 /// <summary>
 /// Turns the showroom's stand and the truck standing on it. The truck's bodies are held
 /// kinematic, so it turns as one piece with its trailer instead of being pushed round by physics,
-/// while its wheels still rest on the stand.
+/// while its wheels still rest on the stand. The truck is slid along the stand so that the middle
+/// of its length is over the axis: a road train then turns in a circle not much wider than itself.
 /// </summary>
 public sealed class ShowroomStand : Component
 {
@@ -15,6 +16,7 @@ public sealed class ShowroomStand : Component
     public float turnRate = 14f;
 
     private readonly List<(RigidBody Body, Vector3 Position, Quaternion Rotation)> _held = [];
+    private readonly List<MeshRenderer> _renderers = [];
     private SceneObject? _truck;
     private float _angle;
 
@@ -53,11 +55,14 @@ public sealed class ShowroomStand : Component
             return;
         }
         var inverse = Quaternion.Inverse(Transform.Rotation);
+        var (min, max) = TruckBounds.Of(truck, _renderers);
+        var middle = 0.5f * (min + max);
+        var slide = new Vector3(middle.X - Transform.Position.X, 0f, middle.Z - Transform.Position.Z);
         foreach (var body in truck.GetComponentsInChildren<RigidBody>())
         {
             body.IsKinematic = true;
             var t = body.Transform;
-            _held.Add((body, Vector3.Transform(t.Position - Transform.Position, inverse), inverse * t.Rotation));
+            _held.Add((body, Vector3.Transform(t.Position - slide - Transform.Position, inverse), inverse * t.Rotation));
         }
     }
 }

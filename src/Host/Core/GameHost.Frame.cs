@@ -113,7 +113,7 @@ public sealed partial class GameHost
         {
             CompactCallLists();
         }
-        SaveProgress();
+        Saving.SaveIfDue(Time.RealTimeSinceStart);
         foreach (var s in _systems)
         {
             s.EndFrame();

@@ -159,7 +159,8 @@ public class MainMenuTests
     {
         using var visit = MenuVisit.Open();
         visit.Tap(KeyCode.DownArrow);
-        Assert.Equal("Trucks", visit.Focused);
+        Assert.Equal("Free Drive", visit.Focused);
+        visit.Tap(KeyCode.DownArrow);
         visit.Tap(KeyCode.DownArrow);
         Assert.Equal("Settings", visit.Focused);
         visit.Tap(KeyCode.Return);
@@ -170,7 +171,7 @@ public class MainMenuTests
         // The gamepad: the stick pushed down twice, A presses, B goes back.
         visit.Game.Gamepad.Connected = true;
         Assert.Equal("Play", visit.Focused);
-        for (var i = 0; i < 2; i++)
+        for (var i = 0; i < 3; i++)
         {
             visit.Game.Gamepad.Stick(0f, -1f);
             visit.Game.RunFrames(6);
@@ -182,6 +183,15 @@ public class MainMenuTests
         visit.WaitFor("Settings Panel");
         visit.Tap(GamepadButton.East);
         visit.WaitFor("Main Menu Panel");
+    }
+
+    [Fact]
+    public void FreeDrive_TakesThePlayerToTheYard()
+    {
+        using var visit = MenuVisit.Open();
+        visit.Click("Free Drive");
+        Assert.True(visit.Panel("Loading Overlay").ActiveSelf);
+        visit.Game.RunUntil(() => visit.Host.ActiveSceneName == SceneNames.FreeDriveYard, 3);
     }
 
     [Fact]

@@ -38,6 +38,45 @@ public class ShowroomTests
         Assert.True(visit.Host.ShowsText("Owned"));
     }
 
+    [Fact]
+    public void EveryTruck_ShortOrLong_StaysWholeInThePictureAsTheStandTurns_AndFillsAFairShareOfIt()
+    {
+        using var visit = MenuVisit.Open();
+        visit.OpenShowroom();
+        var stand = visit.Host.FindFirst<ShowroomStand>()!;
+        // Faster than a player sees it, so a half turn takes two seconds.
+        stand.turnRate = 90f;
+        var camera = visit.Host.Graphics.MainCamera!;
+        var scratch = new List<MeshRenderer>();
+        for (var truck = 0; truck < TruckCatalog.Trucks.Count; truck++)
+        {
+            if (truck > 0)
+            {
+                Next(visit);
+            }
+            visit.Game.RunFrames(60);
+            var widest = 0f;
+            for (var sample = 0; sample < 4; sample++)
+            {
+                visit.Game.RunFrames(30);
+                var (min, max) = TruckBounds.Of(TrucksOnTheStand(visit)[0], scratch);
+                var left = float.MaxValue;
+                var right = float.MinValue;
+                for (var corner = 0; corner < 8; corner++)
+                {
+                    var p = new System.Numerics.Vector3((corner & 1) == 0 ? min.X : max.X, (corner & 2) == 0 ? min.Y : max.Y, (corner & 4) == 0 ? min.Z : max.Z);
+                    var screen = camera.WorldToScreenPoint(p);
+                    Assert.True(screen.X > 0f && screen.X < visit.Host.Screen.Width && screen.Y > 0f && screen.Y < visit.Host.Screen.Height,
+                        $"{TruckCatalog.Trucks[truck].Name}: corner {corner} at {screen} is off the picture");
+                    left = MathF.Min(left, screen.X);
+                    right = MathF.Max(right, screen.X);
+                }
+                widest = MathF.Max(widest, (right - left) / visit.Host.Screen.Width);
+            }
+            Assert.True(widest > 0.3f, $"{TruckCatalog.Trucks[truck].Name} takes only {widest:P0} of the picture's width");
+        }
+    }
+
     [Theory]
     [InlineData(-1, false)]
     [InlineData(0, true)]

@@ -44,7 +44,7 @@ internal static class LevelSelectPage
             var id = i;
             var col = i % Columns;
             var row = i / Columns;
-            var at = new Vector2(-gridWidth * 0.5f + col * (Cell.X + Gap.X) + Cell.X * 0.5f, -110f - row * (Cell.Y + Gap.Y) - Cell.Y * 0.5f);
+            var at = new Vector2(-gridWidth * 0.5f + col * (Cell.X + Gap.X) + Cell.X * 0.5f, -110f - row * (Cell.Y + Gap.Y));
             var number = (i + 1).ToString(CultureInfo.InvariantCulture);
             var button = MenuWidgets.Button(card, "Level " + number, Ui.Top, at, Cell, number, () =>
             {
@@ -74,17 +74,17 @@ internal static class LevelSelectPage
         c.Levels.Scope.Cancel.AddListener(() => back.Submit());
     }
 
-    // A dark veil with a padlock over the button; the button still takes the press and says why nothing starts.
+    // A veil that dims the number and a padlock in the corner; the button still takes the press and says why nothing starts.
     private static SceneObject LockOverlay(SceneObject button)
     {
         var veil = Ui.Fill(button, "Lock");
         veil.AddComponent<Image>(i =>
         {
-            i.Color = new Color(0.02f, 0.03f, 0.05f, 0.72f);
+            i.Color = new Color(0.02f, 0.03f, 0.05f, 0.6f);
             i.CornerRadius = MenuStyle.Corner;
             i.RaycastTarget = false;
         });
-        var padlock = Ui.Element(veil, "Padlock", Ui.Center, Vector2.Zero, new Vector2(44f, 44f));
+        var padlock = Ui.Element(veil, "Padlock", new Vector2(1f, 0f), new Vector2(-8f, 8f), new Vector2(30f, 30f));
         padlock.AddComponent<Image>(i =>
         {
             i.Icon = Icon.Lock;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using TruckGame.Host;
 using TruckGame.Menus;
+using TruckGame.Shared;
 
 namespace TruckGame.Scenes.Menu;
 
@@ -10,7 +11,7 @@ internal static class MainMenuPage
     /// <summary>What the notice says when the web page cannot be opened.</summary>
     public const string NoBrowserLine = "The web page could not be opened: no web browser answered.";
 
-    private static readonly Vector2 ButtonSize = new(380f, 66f);
+    private static readonly Vector2 ButtonSize = new(380f, 60f);
 
     public static void Build(MenuContext c)
     {
@@ -25,7 +26,7 @@ internal static class MainMenuPage
         Button Add(string name, string label, Icon icon, Action onClick, Color? face = null)
         {
             var b = MenuWidgets.Button(buttons, name, Ui.Top, new Vector2(0f, y), ButtonSize, label, onClick, face, icon);
-            y -= ButtonSize.Y + 16f;
+            y -= ButtonSize.Y + 12f;
             return b;
         }
 
@@ -34,6 +35,7 @@ internal static class MainMenuPage
             c.Menu.StartBtnMenu();
             c.Go(c.Main, c.Levels);
         }, MenuStyle.Primary);
+        Add("Free Drive", "Free Drive", Icon.SteeringWheel, () => FreeDrive(c));
         Add("Trucks", "Trucks", Icon.Star, () => c.Panels.OpenShowroom(c.Main.Root, c.Garage.Root));
         Add("Settings", "Settings", Icon.Gear, () => c.Go(c.Main, c.Settings));
         Add("More Games", "More Games", Icon.ArrowRight, () =>
@@ -48,6 +50,18 @@ internal static class MainMenuPage
 
         MenuWidgets.Text(root, "Keys Hint", new Vector2(1f, 0f), new Vector2(-40f, 14f), new Vector2(600f, 26f),
             "Arrows or stick: move   Enter or A: press   Esc or B: back", 18f, MenuStyle.SoftText, TextAlign.MiddleRight);
+    }
+
+    // The yard loads straight away, under the loading overlay for the frame it takes.
+    private static void FreeDrive(MenuContext c)
+    {
+        if (!c.Host.HasScene(SceneNames.FreeDriveYard))
+        {
+            c.Notice.Show(My_Truck_Select.MissingSceneLine(SceneNames.FreeDriveYard));
+            return;
+        }
+        c.Loading.Root.SetActive(true);
+        c.Menu.LoadLevel(SceneNames.FreeDriveYard);
     }
 
     /// <summary>A pill with the coin icon and the stored balance, kept up to date.</summary>

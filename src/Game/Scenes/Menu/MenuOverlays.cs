@@ -23,7 +23,8 @@ internal static class MenuOverlays
         MenuWidgets.Text(loading, "Text", Ui.Center, new Vector2(0f, -50f), new Vector2(600f, 48f), "Loading…", 36f);
         c.Showroom.Loading = loading;
 
-        var panel = MenuWidgets.Card(c.Overlay, "Notice", Ui.Top, new Vector2(0f, -160f), new Vector2(900f, 64f), new Color(0.55f, 0.12f, 0.08f, 0.92f));
+        // Under the top banner's corner, over the panels' titles rather than their buttons.
+        var panel = MenuWidgets.Card(c.Overlay, "Notice", Ui.Top, new Vector2(0f, -62f), new Vector2(900f, 64f), new Color(0.55f, 0.12f, 0.08f, 0.92f));
         panel.GetComponent<Image>()!.RaycastTarget = false;
         var text = MenuWidgets.Text(panel, "Text", Ui.Center, Vector2.Zero, new Vector2(870f, 60f), "", 24f);
         panel.SetActive(false);

@@ -13,7 +13,7 @@ internal static class StartPage
         var root = c.Ready.Root;
         var card = MenuWidgets.Card(root, "Card", new Vector2(1f, 0.5f), new Vector2(-40f, 0f), new Vector2(520f, 470f));
         var level = MenuWidgets.Text(card, "Level", Ui.Top, new Vector2(0f, -24f), new Vector2(480f, 64f), "", 52f);
-        var truck = MenuWidgets.Text(card, "Truck", Ui.Top, new Vector2(0f, -96f), new Vector2(480f, 36f), "", 26f, MenuStyle.Gold);
+        var truck = MenuWidgets.Text(card, "Truck", Ui.Top, new Vector2(0f, -96f), new Vector2(480f, 36f), "", 21f, MenuStyle.Gold);
         root.AddComponent<ReadyPanel>(r =>
         {
             r.showroom = c.Showroom;
