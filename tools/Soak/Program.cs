@@ -1,4 +1,7 @@
 using System.Globalization;
+using TruckGame.Shared;
+using TruckGame.Soak;
+using TruckGame.Soak.Kill;
 using TruckGame.Soak.Monkey;
 
 // The long-running checks of the game, run outside CI (the CI runs a short form of each):
@@ -8,12 +11,15 @@ using TruckGame.Soak.Monkey;
 return args.Length == 0 ? Usage() : args[0] switch
 {
     "monkey" => RunMonkey(args[1..]),
+    "kill" => RunKill(args[1..]),
+    "victim" => RunVictim(args[1..]),
     _ => Usage(),
 };
 
 static int Usage()
 {
-    Console.Error.WriteLine("usage: soak monkey [--seed N] [--hours H | --frames N] [--data-dir DIR]");
+    Console.Error.WriteLine("usage: soak monkey [--seed N] [--hours H | --frames N] [--data-dir DIR] [--memory-every FRAMES]");
+    Console.Error.WriteLine("       soak kill [--kills N] [--lanes N] [--seed N] [--game TruckGame.dll] [--work DIR] [--real-share F] [--longest-delay MS]");
     return 2;
 }
 
@@ -31,6 +37,36 @@ static int RunMonkey(string[] args)
     });
     Console.WriteLine(report);
     return report.Passed ? 0 : 1;
+}
+
+static int RunKill(string[] args)
+{
+    var a = new Args(args);
+    var report = KillRun.Run(new KillOptions
+    {
+        Kills = (int)a.Long("--kills", 1000),
+        Lanes = (int)a.Long("--lanes", 4),
+        Seed = (int)a.Long("--seed", 1),
+        SoakDll = typeof(KillRun).Assembly.Location,
+        GameDll = a.String("--game") ?? BuildOutputs.GameDll(),
+        WorkFolder = a.String("--work") ?? Path.Combine(Path.GetTempPath(), "truckgame-kill"),
+        RealGameShare = a.Double("--real-share", 0.25),
+        LongestDelayMs = (int)a.Long("--longest-delay", 3000),
+        Progress = line => Console.WriteLine(line),
+    });
+    Console.WriteLine(report);
+    return report.Passed ? 0 : 1;
+}
+
+static int RunVictim(string[] args)
+{
+    var a = new Args(args);
+    return Victim.Run(
+        a.String("--data-dir") ?? throw new ArgumentException("victim needs --data-dir"),
+        a.String("--journal") ?? throw new ArgumentException("victim needs --journal"),
+        (int)a.Long("--seed", 1),
+        a.String("--scene") ?? SceneNames.Loading,
+        a.Long("--frames", 200_000));
 }
 
 /// <summary>Flags as "--name value" pairs.</summary>

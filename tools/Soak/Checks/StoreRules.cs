@@ -78,11 +78,13 @@ internal static class StoreRules
     }
 
     /// <summary>
-    /// Problems with the step from <paramref name="before"/> to <paramref name="after"/>, two states
-    /// saved one after the other (or across a kill). <paramref name="erased"/>: the player erased
-    /// all progress in between, which empties the store.
+    /// Problems with the step from <paramref name="before"/> to <paramref name="after"/>.
+    /// <paramref name="erased"/>: the player erased all progress in between, which empties the
+    /// store. <paramref name="oneSave"/>: the two states were saved one after the other, so coins
+    /// fall only by the price of a truck bought in the step; across several saves (a whole run of
+    /// the game) gains and purchases mix and only the balance's floor is checked.
     /// </summary>
-    public static List<string> CheckStep(IReadOnlyDictionary<string, int> before, IReadOnlyDictionary<string, int> after, bool erased)
+    public static List<string> CheckStep(IReadOnlyDictionary<string, int> before, IReadOnlyDictionary<string, int> after, bool erased, bool oneSave = true)
     {
         var problems = new List<string>();
         if (erased)
@@ -107,7 +109,11 @@ internal static class StoreRules
         }
         var coins = Get(before, ProgressKeys.Coins);
         var coinsNow = Get(after, ProgressKeys.Coins);
-        if (spent > 0 && coins - coinsNow != spent)
+        if (!oneSave)
+        {
+            // Gains and purchases mix over several saves.
+        }
+        else if (spent > 0 && coins - coinsNow != spent)
         {
             problems.Add($"a purchase of {spent} coins took the balance from {coins} to {coinsNow}");
         }

@@ -37,7 +37,14 @@ internal sealed class Monkey
     private readonly Random _random;
     private IEnumerator<bool>? _action;
 
-    public Monkey(int seed) => _random = new Random(seed);
+    private readonly bool _busy;
+
+    /// <summary>A monkey seeded with <paramref name="seed"/>; a <paramref name="busy"/> one hardly waits (the kill check's, to make saves often).</summary>
+    public Monkey(int seed, bool busy = false)
+    {
+        _random = new Random(seed);
+        _busy = busy;
+    }
 
     /// <summary>Clicks given to each control, by its label.</summary>
     public Dictionary<string, int> Clicks { get; } = new(StringComparer.Ordinal);
@@ -98,7 +105,9 @@ internal sealed class Monkey
         }
         if ((roll -= keys) < 0)
         {
-            return Count("key tap", TapKey(d, TapKeys[_random.Next(TapKeys.Length)]));
+            // A busy monkey (the kill check's) presses the coin key often, so that saves come thick and fast.
+            var key = _busy && _random.Next(3) == 0 ? KeyCode.E : TapKeys[_random.Next(TapKeys.Length)];
+            return Count("key tap", TapKey(d, key));
         }
         if ((roll -= drive) < 0)
         {
@@ -252,9 +261,10 @@ internal sealed class Monkey
     }
 
     /// <summary>Frames of doing nothing: each step says false (no input), so the soft-lock watch does not count it.</summary>
-    private static IEnumerable<bool> Wait(int frames)
+    private IEnumerable<bool> Wait(int frames)
     {
-        for (var i = 0; i < frames; i++)
+        var n = _busy ? Math.Min(frames, 10) : frames;
+        for (var i = 0; i < n; i++)
         {
             yield return false;
         }
