@@ -43,7 +43,7 @@ internal static class CommandLine
         HelpName = "DIR",
     };
 
-    private static readonly string[] GameSceneList = [SceneNames.Loading, SceneNames.MainMenuAndGarage];
+    private static readonly string[] GameSceneList = [SceneNames.Loading, SceneNames.MainMenuAndGarage, SceneNames.Levels];
 
     private static readonly Option<string?> Scene = new("--scene")
     {
@@ -80,12 +80,29 @@ internal static class CommandLine
         Description = "Start the test track with the truck driven round the loop by the autopilot.",
     };
 
+    private static readonly Option<int> Level = new("--level")
+    {
+        Description = "Start in level N (1 to 20, as players count them): stores \"LevelID\" = N - 1 and starts the level scene; with --truck, in that truck.",
+        HelpName = "N",
+        CustomParser = r => WholeNumber(r, "--level"),
+    };
+
+    private static readonly Option<bool> Autopilot = new("--autopilot")
+    {
+        Description = "With --level: the truck is driven through the level by scripted keys; prints one line at the end (completed or failed and why, time used and limit, cargo delivered).",
+    };
+
+    private static readonly Option<bool> Touch = new("--touch")
+    {
+        Description = "Drive the levels with the on-screen touch controls (mouse or touch screen) instead of the keyboard and gamepad.",
+    };
+
     /// <summary>Parses <paramref name="args"/>; on failure or help, returns the exit code to use instead.</summary>
     public static (LaunchOptions? Options, int ExitCode) Parse(string[] args, TextWriter output, TextWriter error)
     {
         var root = new RootCommand("Cargo Truck: drive a loaded truck to the finish before the timer runs out.")
         {
-            Headless, Frames, Seconds, DataDir, Scene, FullScreen, Screenshot, Bench, Truck, DriveDemo,
+            Headless, Frames, Seconds, DataDir, Scene, FullScreen, Screenshot, Bench, Truck, DriveDemo, Level, Autopilot, Touch,
         };
         var result = root.Parse(args);
         // Help and the version answer first: the values beside them are not read, so a malformed
@@ -140,6 +157,7 @@ internal static class CommandLine
             {
                 problems.Add($"--drive-demo drives on the test track; leave out --scene or give --scene {DevSceneNames.TestTrack}.");
             }
+            CheckLevelFlags(result, problems);
         }
         if (problems.Count > 0)
         {
@@ -161,8 +179,36 @@ internal static class CommandLine
             result.GetValue(Screenshot),
             result.GetValue(Bench),
             result.GetResult(Truck) != null ? result.GetValue(Truck) : null,
-            result.GetValue(DriveDemo));
+            result.GetValue(DriveDemo))
+        {
+            Level = result.GetResult(Level) != null ? result.GetValue(Level) : null,
+            Autopilot = result.GetValue(Autopilot),
+            Touch = result.GetValue(Touch),
+        };
         return (options, 0);
+    }
+
+    /// <summary>Most levels a player can be sent to with --level.</summary>
+    public const int MostLevels = 20;
+
+    private static void CheckLevelFlags(ParseResult result, List<string> problems)
+    {
+        if (result.GetResult(Level) != null && (result.GetValue(Level) < 1 || result.GetValue(Level) > MostLevels))
+        {
+            problems.Add($"--level must be a level from 1 to {MostLevels}.");
+        }
+        if (result.GetResult(Level) != null && (result.GetValue(Scene) != null || result.GetValue(DriveDemo)))
+        {
+            problems.Add("--level starts the level scene; leave out --scene and --drive-demo.");
+        }
+        if (result.GetValue(Autopilot) && result.GetResult(Level) == null)
+        {
+            problems.Add("--autopilot drives a level: give --level N too.");
+        }
+        if (result.GetValue(Autopilot) && result.GetValue(Bench))
+        {
+            problems.Add("--autopilot and --bench cannot be combined.");
+        }
     }
 
     /// <summary>The game's version, as built.</summary>

@@ -92,9 +92,9 @@ internal static class GameLauncher
             Progress = store,
             AdService = Ads.GameAdService.Create,
         });
-        GameScenes.Register(host);
+        GameScenes.Register(host, options.Touch);
         DevSceneRegistry.Register(host, options.DriveDemo);
-        var first = options.Scene ?? (options.DriveDemo ? DevSceneNames.TestTrack : SceneNames.Loading);
+        var first = LevelLaunch.FirstScene(options) ?? options.Scene ?? (options.DriveDemo ? DevSceneNames.TestTrack : SceneNames.Loading);
         if (!host.HasScene(first))
         {
             var devScenes = host.SceneNames.Where(DevSceneRegistry.Contains);
@@ -121,6 +121,9 @@ internal static class GameLauncher
                 return NoDisplay;
             }
         }
+        // One ad manager for the whole run, before any scene, so every way into a scene finds it.
+        Ads.GameAds.Start(host);
+        var pilot = LevelLaunch.StartAutopilot(host, options);
         try
         {
             if (options.Truck is int truck)
@@ -128,13 +131,21 @@ internal static class GameLauncher
                 // Before the first scene loads, so that it shows this truck.
                 store.SetInt(ProgressKeys.TruckID, truck);
             }
+            LevelLaunch.StoreLevel(host, options);
             if (options.Bench)
             {
                 // The bench measures whatever scene the launcher would start; the loading screen means none was asked for.
                 return WindowedRun.Bench(host, log, window!, first == SceneNames.Loading ? DevSceneNames.RenderBench : first);
             }
             host.LoadScene(first);
-            RunLoop(host, options, window);
+            if (pilot != null && options.Frames == null && options.Seconds == null)
+            {
+                LevelLaunch.RunUntilReport(host, pilot, window != null);
+            }
+            else
+            {
+                RunLoop(host, options, window);
+            }
             host.SaveProgress();
             log.Info(string.Create(CultureInfo.InvariantCulture,
                 $"ran {host.Time.FrameCount} frames, scene \"{host.ActiveSceneName}\", {CommandLine.FormatSeconds(host.Time.TimeSinceStart)} s simulated"));
@@ -143,11 +154,17 @@ internal static class GameLauncher
                 Console.Error.WriteLine($"The screenshot could not be written to {shot} (the log says why).");
                 return ExitCodes.OutputFailed;
             }
+            if (pilot != null)
+            {
+                // The autopilot's line comes last, for scripts that read it.
+                Console.Out.WriteLine(LevelLaunch.Summary(host, pilot));
+            }
             return ExitCodes.Success;
         }
         finally
         {
             (window as IDisposable)?.Dispose();
+            Ads.GameAds.End();
         }
     }
 

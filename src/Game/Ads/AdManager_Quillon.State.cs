@@ -68,9 +68,18 @@ public sealed partial class AdManager_Quillon
         fixedRewardedInterstitialID_Quillon = "";
         slotContext = null;
         initializationCallback = null;
+        classLog = null;
     }
 
-    private static Log? ManagerLog => instance?.Host.Log;
+    private static Log? classLog;
+
+    /// <summary>
+    /// Where the class-level operations write their "no ad" lines while no manager is registered
+    /// (the game's log, given at start-up); a registered manager writes to its own host's log.
+    /// </summary>
+    public static void UseClassLog(Log? log) => classLog = log;
+
+    private static Log? ManagerLog => instance?.Host.Log ?? classLog;
 
     private static bool ReadsSet1(string key) => instance != null && instance.Host.Progress.GetInt(key) == ProgressKeys.Set1;
 }

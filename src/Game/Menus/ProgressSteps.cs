@@ -15,6 +15,16 @@ public static class ProgressSteps
     }
 
     /// <summary>
+    /// A coin sum that stops at int.MaxValue (and at int.MinValue going down) instead of wrapping: a
+    /// balance that wrapped would turn a rich player's coins negative.
+    /// </summary>
+    public static int AddCoins(int balance, int by)
+    {
+        var sum = (long)balance + by;
+        return sum > int.MaxValue ? int.MaxValue : sum < int.MinValue ? int.MinValue : (int)sum;
+    }
+
+    /// <summary>
     /// A counter step that stops at the ends of the integer range instead of wrapping: coins added
     /// to a balance near int.MaxValue stay at int.MaxValue rather than turning negative.
     /// </summary>

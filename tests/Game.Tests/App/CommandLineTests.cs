@@ -2,6 +2,8 @@ using TruckGame.App;
 
 namespace TruckGame.Tests.App;
 
+// The runs here make the one ad manager of a game, whose class-level state the ad tests share.
+[Collection(TruckGame.Tests.Ads.AdsCollection.Name)]
 public class CommandLineTests
 {
     [Theory]
