@@ -131,7 +131,9 @@ public sealed partial class Truck_Input_System : Component
                 ShowReversePicture();
             }
         }
-        if (Input.GetKey(KeyCode.Escape))
+        // Not while the level is being left: the loading overlay's wait runs in game time, and a
+        // pause would stop it for good under an overlay that takes every press.
+        if (Input.GetKey(KeyCode.Escape) && !loading.ActiveInHierarchy)
         {
             GetComponent<Menu_Controller>()!.SetPause();
         }
