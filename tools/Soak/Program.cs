@@ -1,5 +1,4 @@
 using System.Globalization;
-using TruckGame.Shared;
 using TruckGame.Soak;
 using TruckGame.Soak.Kill;
 using TruckGame.Soak.Monkey;
@@ -7,7 +6,7 @@ using TruckGame.Soak.Monkey;
 // The long-running checks of the game, run outside CI (the CI runs a short form of each):
 //   monkey [--seed N] [--hours H | --frames N] [--data-dir DIR]   a seeded monkey plays headless
 //   kill   [--kills N] [--lanes N] [--seed N] [--game DLL] [--work DIR]   kill -9 at random moments
-//   victim --data-dir DIR --journal FILE [--seed N]               (the kill check's child)
+//   victim --data-dir DIR --journal FILE [--seed N] [--frames N]  (the kill check's child)
 return args.Length == 0 ? Usage() : args[0] switch
 {
     "monkey" => RunMonkey(args[1..]),
@@ -65,7 +64,6 @@ static int RunVictim(string[] args)
         a.String("--data-dir") ?? throw new ArgumentException("victim needs --data-dir"),
         a.String("--journal") ?? throw new ArgumentException("victim needs --journal"),
         (int)a.Long("--seed", 1),
-        a.String("--scene") ?? SceneNames.Loading,
         a.Long("--frames", 200_000));
 }
 

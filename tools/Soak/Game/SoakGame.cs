@@ -1,10 +1,10 @@
 using System.Numerics;
-using System.Reflection;
-using Quillon;
 using TruckGame.Ads;
 using TruckGame.Host;
 using TruckGame.Host.Ads;
+using TruckGame.Level;
 using TruckGame.Scenes;
+using TruckGame.Shared;
 
 namespace TruckGame.Soak.Game;
 
@@ -15,23 +15,22 @@ namespace TruckGame.Soak.Game;
 /// over and dropped, so eight hours of ad lines do not pile up in memory.
 /// </summary>
 /// <remarks>
-/// The ad manager keeps class-level state (its instance and slot lists) for the whole process; a
-/// second start in one process would find the first start's manager and remove its own. Each start
-/// therefore resets that state first, the way the game's tests do.
+/// Set up as the program sets itself up: the one ad manager made before the first scene, the level
+/// autopilot when asked for, "LevelID" stored before the first load. The ad manager keeps
+/// class-level state (its instance and slot lists) for the whole process, so each start ends by
+/// forgetting it, as the program does on its way out, and a later start in the same process
+/// begins clean.
 /// </remarks>
 internal sealed class SoakGame : IDisposable
 {
-    private static readonly MethodInfo ResetAdClassState =
-        typeof(AdManager_Quillon).GetMethod("ResetClassState", BindingFlags.Static | BindingFlags.NonPublic)
-        ?? throw new InvalidOperationException("AdManager_Quillon has no class-state reset; the soak cannot start a second game in one process.");
-
     private readonly Log _log;
     private LogCapture _capture;
     private bool _disposed;
 
     private SoakGame(SoakGameOptions options)
     {
-        ResetAdClassState.Invoke(null, null);
+        // A start before this one that crashed may not have got to its end.
+        GameAds.End();
         _log = new Log(toConsole: false);
         _capture = _log.Capture();
         IProgressStore store = options.DataFolder is string folder ? FileProgressStore.Open(folder, _log) : new MemoryProgressStore();
@@ -54,7 +53,16 @@ internal sealed class SoakGame : IDisposable
         Ads = Host.Ads as OfflineAdService;
         Devices = new MonkeyDevices { PointerPosition = new Vector2(Host.Screen.Width * 0.5f, Host.Screen.Height * 0.5f) };
         Host.Input.Device = new DesktopInput(Devices, Host.Screen);
-        GameScenes.Register(Host);
+        GameScenes.Register(Host, options.Touch);
+        GameAds.Start(Host);
+        if (options.GoodDriver)
+        {
+            Autopilot = LevelAutopilot.Start(Host);
+        }
+        if (options.ChooseLevel != null)
+        {
+            Host.Progress.SetInt(ProgressKeys.LevelID, options.ChooseLevel(Host.Progress));
+        }
         Host.LoadScene(options.StartScene);
     }
 
@@ -66,6 +74,9 @@ internal sealed class SoakGame : IDisposable
 
     /// <summary>The offline ad network.</summary>
     public OfflineAdService? Ads { get; }
+
+    /// <summary>The level autopilot of a good driver's start, or null.</summary>
+    public LevelAutopilot? Autopilot { get; }
 
     /// <summary>The devices the monkey holds.</summary>
     public MonkeyDevices Devices { get; }
@@ -129,6 +140,7 @@ internal sealed class SoakGame : IDisposable
         }
         finally
         {
+            GameAds.End();
             _capture.Dispose();
             _log.Dispose();
         }

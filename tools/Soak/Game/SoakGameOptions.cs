@@ -21,6 +21,15 @@ internal sealed class SoakGameOptions
     /// <summary>When set, a component that throws ends the frame with its exception; else the host logs it once per place.</summary>
     public bool FailOnFaults { get; init; }
 
+    /// <summary>The levels driven with the on-screen touch controls (the program's --touch).</summary>
+    public bool Touch { get; init; }
+
+    /// <summary>The level autopilot drives every level run (the program's --autopilot): a player who drives well.</summary>
+    public bool GoodDriver { get; init; }
+
+    /// <summary>Picks, from the opened store, the "LevelID" stored before the first scene loads (the program's --level, less one); null leaves it.</summary>
+    public Func<IProgressStore, int>? ChooseLevel { get; init; }
+
     /// <summary>Seed of the host's generator.</summary>
     public int HostSeed { get; init; } = 1;
 }

@@ -87,9 +87,8 @@ internal sealed class KillRun
         }
         else
         {
-            var scene = Victim.StartScene(random);
             child = ChildProcess.Start(_options.SoakDll,
-                ["victim", "--data-dir", lane.Folder, "--journal", journal, "--seed", random.Next().ToString(CultureInfo.InvariantCulture), "--scene", scene],
+                ["victim", "--data-dir", lane.Folder, "--journal", journal, "--seed", random.Next().ToString(CultureInfo.InvariantCulture)],
                 Victim.ReadyLine);
             if (!child.WaitReady(TimeSpan.FromMinutes(1)))
             {

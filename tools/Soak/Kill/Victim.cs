@@ -6,8 +6,9 @@ using TruckGame.Soak.Game;
 namespace TruckGame.Soak.Kill;
 
 /// <summary>
-/// The kill check's child: the game as a player starts it (loading screen or yard, the data
-/// folder locked as the program locks it), played by a busy monkey, each save journaled first.
+/// The kill check's child: the game as a player starts it (the loading screen, the yard or a
+/// level, as the monkey's starts go; the data folder locked as the program locks it), played by a
+/// busy monkey, each save journaled first.
 /// It speaks on standard output so the parent never guesses how far it got: "ready" once the
 /// store is open, "scene NAME" on every scene load, "saving" just before each save reaches the
 /// store (after its journal line), "error LINE" for every error line of the log.
@@ -27,7 +28,7 @@ internal static class Victim
     /// <summary>Printed just before each save reaches the game's store, so the parent can kill inside a save.</summary>
     public const string SavingLine = "saving";
 
-    public static int Run(string dataFolder, string journal, int seed, string startScene, long frames)
+    public static int Run(string dataFolder, string journal, int seed, long frames)
     {
         Directory.CreateDirectory(dataFolder);
         DataFolderLock folderLock;
@@ -42,20 +43,15 @@ internal static class Victim
         }
         using var heldLock = folderLock;
         JournalStore? journaled = null;
-        var game = SoakGame.Start(new SoakGameOptions
+        var monkey = new Monkey.Monkey(seed, busy: true);
+        var game = SoakGame.Start(monkey.NextStart(dataFolder, first: false, seed, s => journaled = new JournalStore(s, journal, () =>
         {
-            DataFolder = dataFolder,
-            WrapStore = s => journaled = new JournalStore(s, journal, () =>
-            {
-                Console.Out.WriteLine(SavingLine);
-                Console.Out.Flush();
-            }),
-            StartScene = startScene,
-            HostSeed = seed,
-        });
+            Console.Out.WriteLine(SavingLine);
+            Console.Out.Flush();
+        })));
         try
         {
-            Play(game, seed, frames);
+            Play(game, monkey, frames);
         }
         finally
         {
@@ -66,12 +62,12 @@ internal static class Victim
         return 0;
     }
 
-    private static void Play(SoakGame game, int seed, long frames)
+    private static void Play(SoakGame game, Monkey.Monkey monkey, long frames)
     {
         var output = Console.Out;
         output.WriteLine(ReadyLine);
         output.Flush();
-        var monkey = new Monkey.Monkey(seed, busy: true);
+        monkey.Reset(game);
         var loads = 0;
         for (long frame = 0; frame < frames && !game.Quit && !monkey.ClosesWindow; frame++)
         {
@@ -90,7 +86,4 @@ internal static class Victim
         }
         output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"done in scene {game.Host.ActiveSceneName}"));
     }
-
-    /// <summary>Where a victim starts: mostly the loading screen, now and then the yard.</summary>
-    public static string StartScene(Random random) => random.Next(4) == 0 ? SceneNames.FreeDriveYard : SceneNames.Loading;
 }

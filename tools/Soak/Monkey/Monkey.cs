@@ -55,8 +55,36 @@ internal sealed class Monkey
     /// <summary>Set when the monkey has closed the window; the run ends this start of the game and begins another.</summary>
     public bool ClosesWindow { get; private set; }
 
-    /// <summary>Where the next start begins: mostly the loading screen, now and then the yard (as a player starts it with --scene).</summary>
-    public string NextStartScene() => _random.Next(3) == 0 ? SceneNames.FreeDriveYard : SceneNames.Loading;
+    /// <summary>
+    /// How the next start of the game begins: mostly at the loading screen, now and then in the
+    /// yard or straight in one of the unlocked levels (as a player starts it with --scene or
+    /// --level); the levels with the keyboard or the touch controls; driven by the monkey or, in
+    /// half the starts, by a player who drives well (the level autopilot), so levels get finished.
+    /// The first start is a plain one.
+    /// </summary>
+    public SoakGameOptions NextStart(string? dataFolder, bool first, int seed, Func<IProgressStore, IProgressStore>? wrapStore = null)
+    {
+        var roll = first ? 5 : _random.Next(6);
+        var scene = roll switch
+        {
+            0 => SceneNames.FreeDriveYard,
+            1 => SceneNames.Levels,
+            _ => SceneNames.Loading,
+        };
+        return new SoakGameOptions
+        {
+            DataFolder = dataFolder,
+            WrapStore = wrapStore,
+            StartScene = scene,
+            Touch = _random.Next(3) == 0,
+            GoodDriver = _random.Next(2) == 0,
+            ChooseLevel = scene == SceneNames.Levels ? PickUnlockedLevel : null,
+            HostSeed = seed,
+        };
+    }
+
+    private int PickUnlockedLevel(IProgressStore store) =>
+        _random.Next(Math.Clamp(store.GetInt(ProgressKeys.LevelNum), 1, Checks.StoreRules.LevelCount));
 
     /// <summary>Sets the devices for the coming frame: goes on with the current action, or picks the next one.</summary>
     /// <summary>Whether the monkey gives input in the coming frame (false while it only waits).</summary>
@@ -95,6 +123,11 @@ internal sealed class Monkey
         {
             return OnAd(game, ad);
         }
+        if (game.Autopilot is { Report: null } && game.Host.ActiveSceneName == SceneNames.Levels && _random.NextDouble() < 0.97)
+        {
+            // A good driver's run: the autopilot drives, the player mostly watches.
+            return Count("watch the drive", Wait(_random.Next(30, 240)));
+        }
         var driving = game.Host.ActiveSceneName != SceneNames.MainMenuAndGarage && game.Host.ActiveSceneName != SceneNames.Loading;
         var roll = _random.NextDouble();
         // In a level or the yard a player mostly drives; in the menus mostly clicks.
@@ -107,6 +140,7 @@ internal sealed class Monkey
         {
             // A busy monkey (the kill check's) presses the coin key often, so that saves come thick and fast.
             var key = _busy && _random.Next(3) == 0 ? KeyCode.E : TapKeys[_random.Next(TapKeys.Length)];
+            Remember(key.ToString());
             return Count("key tap", TapKey(d, key));
         }
         if ((roll -= drive) < 0)
@@ -130,7 +164,25 @@ internal sealed class Monkey
     private IEnumerable<bool> Count(string kind, IEnumerable<bool> action)
     {
         Actions[kind] = Actions.GetValueOrDefault(kind) + 1;
+        Remember(kind);
         return action;
+    }
+
+    private readonly Queue<string> _recent = new();
+
+    /// <summary>Frames run so far, as the run tells it (for the trail of recent actions).</summary>
+    public long Frame { get; set; }
+
+    /// <summary>The last actions, oldest first, with their frames: what led to a fault or a soft-lock.</summary>
+    public string Trail => string.Join(" > ", _recent);
+
+    private void Remember(string what)
+    {
+        if (_recent.Count == 40)
+        {
+            _recent.Dequeue();
+        }
+        _recent.Enqueue(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{Frame}: {what}"));
     }
 
     private IEnumerable<bool> ClickSomething(SoakGame game)
@@ -143,6 +195,7 @@ internal sealed class Monkey
         var target = Pick(targets);
         var label = target.Label;
         Clicks[label] = Clicks.GetValueOrDefault(label) + 1;
+        Remember($"on \"{label}\" ({target.Element.SceneObject.Transform.Parent?.SceneObject.Name}/{target.Element.SceneObject.Name})");
         return target.Hold ? Count("hold control", Hold(game.Devices, target.At)) : Count("click", Click(game.Devices, target.At));
     }
 
@@ -237,6 +290,7 @@ internal sealed class Monkey
     private IEnumerable<bool> PadTap(MonkeyDevices d)
     {
         var button = PadButtons[_random.Next(PadButtons.Length)];
+        Remember("pad " + button);
         d.SetButton(button, true);
         yield return true;
         d.SetButton(button, false);

@@ -24,6 +24,9 @@ internal sealed class MonkeyReport
 
     public int Quits { get; set; }
 
+    /// <summary>Starts by how they began (scene, touch controls, a good driver).</summary>
+    public Dictionary<string, int> StartKinds { get; } = new(StringComparer.Ordinal);
+
     /// <summary>Scene loads by scene name.</summary>
     public Dictionary<string, int> ScenesEntered { get; } = new(StringComparer.Ordinal);
 
@@ -90,6 +93,7 @@ internal sealed class MonkeyReport
         Line(string.Create(c, $"monkey seed {Seed}: {Frames} frames = {Frames / 216000.0:0.00} game hours at 1/60 s ({SuspendedFrames} under full-screen ads), {GameSeconds / 3600:0.00} h simulated by the hosts"));
         Line(string.Create(c, $"  wall time {Wall.TotalSeconds:0.0} s, {Wall.TotalMilliseconds / Math.Max(1, Frames):0.000} ms a frame; an 8-hour run takes about {Wall.TotalHours / Math.Max(1, Frames) * 8 * 216000:0.00} h"));
         Line($"  starts {Starts}, quits and window closes {Quits}, saves {Saves}");
+        Line($"  starts by kind: {Join(StartKinds)}");
         Line($"  scenes entered: {Join(ScenesEntered)}");
         Line($"  full-screen ads shown: {Join(AdsShown)}; rewards earned {RewardsEarned}");
         Line($"  purchases {Purchases}; coin gains by size: {Join(CoinGains)}; erases {Erases}");

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using TruckGame.Host;
 using TruckGame.Host.Ads;
+using TruckGame.Level;
 using TruckGame.Menus;
 using TruckGame.Shared;
 using TruckGame.Soak.Checks;
@@ -24,6 +25,10 @@ internal sealed class MonkeyRun
     private int _saves;
     private int _loads;
     private FullScreenAd? _ad;
+    private Truck_Game_Manager? _run;
+    private bool _failShown;
+    private string _lockTrail = "";
+    private readonly List<string> _trails = [];
 
     private MonkeyRun(MonkeyOptions options)
     {
@@ -45,6 +50,7 @@ internal sealed class MonkeyRun
             for (long frame = 0; frame < _options.Frames; frame++)
             {
                 game ??= Begin(folder, frame);
+                _monkey.Frame = frame;
                 _monkey.BeforeFrame(game);
                 var suspended = game.Ads?.IsSuspending == true;
                 try
@@ -53,7 +59,7 @@ internal sealed class MonkeyRun
                 }
                 catch (Exception ex)
                 {
-                    _report.Exceptions.Add(string.Create(CultureInfo.InvariantCulture, $"frame {frame}, scene \"{game.Host.ActiveSceneName}\": {ex}"));
+                    _report.Exceptions.Add(string.Create(CultureInfo.InvariantCulture, $"frame {frame}, scene \"{game.Host.ActiveSceneName}\": {ex}\n  trail before it: {_monkey.Trail}"));
                     End(game);
                     game = null;
                     continue;
@@ -93,7 +99,7 @@ internal sealed class MonkeyRun
         _report.Wall = clock.Elapsed;
         _report.Clicks = _monkey.Clicks;
         _report.Actions = _monkey.Actions;
-        _report.SoftLocks.AddRange(_watch.Locks);
+        _report.SoftLocks.AddRange(_watch.Locks.Zip(_trails, (l, t) => l + "\n" + t));
         _report.LongestStillFrames = _watch.LongestStill;
         _report.FinalStore = _state == null ? "" : StoreRules.Describe(_state);
         return _report;
@@ -101,15 +107,17 @@ internal sealed class MonkeyRun
 
     private SoakGame Begin(string folder, long frame)
     {
-        var scene = _report.Starts == 0 ? SceneNames.Loading : _monkey.NextStartScene();
-        var game = SoakGame.Start(new SoakGameOptions { DataFolder = folder, HostSeed = _options.Seed + _report.Starts, StartScene = scene });
+        var plan = _monkey.NextStart(folder, first: _report.Starts == 0, seed: _options.Seed + _report.Starts);
+        var game = SoakGame.Start(plan);
         _report.Starts++;
+        var kind = $"{plan.StartScene}{(plan.Touch ? ", touch" : "")}{(plan.GoodDriver ? ", good driver" : "")}";
+        _report.StartKinds[kind] = _report.StartKinds.GetValueOrDefault(kind) + 1;
         foreach (var line in game.LoadLines)
         {
             // A clean quit leaves a whole file: nothing to move aside or restore.
             _report.StoreProblems.Add($"start {_report.Starts}: opening the store logged \"{line}\"");
         }
-        var opened = game.Host.Progress.Snapshot();
+        var opened = WithoutLevelChoice(game.Host.Progress.Snapshot(), plan);
         if (_state != null && !StoreRules.Same(_state, opened))
         {
             _report.StoreProblems.Add($"start {_report.Starts} opened {StoreRules.Describe(opened)}, not what the last start saved: {StoreRules.Describe(_state)}");
@@ -121,6 +129,25 @@ internal sealed class MonkeyRun
         _monkey.Reset(game);
         _watch.Restart();
         return game;
+    }
+
+    /// <summary>The opened state as the file held it: a start straight into a level has already stored its "LevelID".</summary>
+    private IReadOnlyDictionary<string, int> WithoutLevelChoice(IReadOnlyDictionary<string, int> opened, SoakGameOptions plan)
+    {
+        if (plan.ChooseLevel == null || _state == null)
+        {
+            return opened;
+        }
+        var asFound = new Dictionary<string, int>(opened, StringComparer.Ordinal);
+        if (_state.TryGetValue(ProgressKeys.LevelID, out var level))
+        {
+            asFound[ProgressKeys.LevelID] = level;
+        }
+        else
+        {
+            asFound.Remove(ProgressKeys.LevelID);
+        }
+        return asFound;
     }
 
     private void End(SoakGame game)
@@ -157,6 +184,18 @@ internal sealed class MonkeyRun
         {
             _loads = host.SceneLoads;
             _report.ScenesEntered[host.ActiveSceneName] = _report.ScenesEntered.GetValueOrDefault(host.ActiveSceneName) + 1;
+            _run = host.ActiveSceneName == SceneNames.Levels ? host.FindFirst<Truck_Game_Manager>() : null;
+            _failShown = false;
+        }
+        if (_run != null && frame % 10 == 0)
+        {
+            // A failed run shows its fail menu until the player leaves it.
+            var failed = _run.failMenu is { ActiveInHierarchy: true };
+            if (failed && !_failShown)
+            {
+                _report.LevelsFailed++;
+            }
+            _failShown = failed;
         }
         var ad = game.Ads?.Current;
         if (ad != _ad)
@@ -182,7 +221,15 @@ internal sealed class MonkeyRun
         {
             _report.Erases++;
         }
-        _watch.Frame(host, frame, _monkey.GivesInput, ad);
+        if (_watch.Frame(host, frame, _monkey.GivesInput, ad))
+        {
+            _trails.Add("  trail before it: " + _lockTrail);
+        }
+        if (frame % SoftLockWatch.LockFrames == 0)
+        {
+            // What the monkey did just before a still stretch began is what led into it.
+            _lockTrail = _monkey.Trail;
+        }
     }
 
     /// <summary>Checks a newly saved state on its own and as a step from the last one, and counts what the step did.</summary>
