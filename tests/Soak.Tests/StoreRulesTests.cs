@@ -51,6 +51,8 @@ public sealed class StoreRulesTests
         { "everything gone without an erase", Played, [], false, "was lost" },
         { "everything gone by the player's erase", Played, [], true, null },
         { "the first run's coins and free truck", [], State((ProgressKeys.FirstRun, 3), (ProgressKeys.Coins, 1400), (ProgressKeys.Truck(0), 3), (ProgressKeys.LevelNum, 1)), false, null },
+        { "the first run over a level's pay", State((ProgressKeys.Coins, 5000), (ProgressKeys.TotalPassed, 2)), State((ProgressKeys.FirstRun, 3), (ProgressKeys.Coins, 1400), (ProgressKeys.Truck(0), 3), (ProgressKeys.LevelNum, 1), (ProgressKeys.TotalPassed, 2)), false, null },
+        { "a first run with another balance", [], State((ProgressKeys.FirstRun, 3), (ProgressKeys.Coins, 1399), (ProgressKeys.Truck(0), 3), (ProgressKeys.LevelNum, 1)), false, "starting 1400" },
     };
 
     [Theory]

@@ -1,5 +1,6 @@
 using System.Globalization;
 using TruckGame.Content.Trucks;
+using TruckGame.Menus;
 using TruckGame.Shared;
 
 namespace TruckGame.Soak.Checks;
@@ -109,7 +110,16 @@ internal static class StoreRules
         }
         var coins = Get(before, ProgressKeys.Coins);
         var coinsNow = Get(after, ProgressKeys.Coins);
-        if (!oneSave)
+        var firstRun = Get(before, ProgressKeys.FirstRun) != ProgressKeys.Set3 && Get(after, ProgressKeys.FirstRun) == ProgressKeys.Set3;
+        if (firstRun && oneSave)
+        {
+            // The first-run set-up writes the starting balance over whatever a level paid before the menu was ever opened.
+            if (coinsNow != FirstRunSetup.DefaultStartingScore)
+            {
+                problems.Add($"the first-run set-up left {coinsNow} coins, not the starting {FirstRunSetup.DefaultStartingScore}");
+            }
+        }
+        else if (!oneSave || firstRun)
         {
             // Gains and purchases mix over several saves.
         }

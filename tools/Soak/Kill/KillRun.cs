@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using TruckGame.Host;
+using TruckGame.Shared;
 using TruckGame.Soak.Checks;
 
 namespace TruckGame.Soak.Kill;
@@ -81,9 +82,20 @@ internal sealed class KillRun
         var moment = atSave > 0 ? $"at save {atSave}" : $"after {delay} ms";
         var what = $"lane {lane.Index} run {lane.Run} ({(real ? RealGame : MonkeyChild)}, kill {moment})";
         ChildProcess child;
+        // Half the real game's runs drive a level with its autopilot (it pays and unlocks at the finish), half start to the menu.
+        var level = real && random.Next(2) == 0 ? random.Next(Math.Clamp(lane.Known.GetValueOrDefault(ProgressKeys.LevelNum), 1, StoreRules.LevelCount)) + 1 : 0;
+        var known = lane.Known;
+        if (level > 0)
+        {
+            // A level run lasts a few seconds headless: let some kills come after its finish.
+            delay = random.Next(_options.LongestDelayMs * 3 / 2 + 1);
+        }
         if (real)
         {
-            child = ChildProcess.Start(_options.GameDll, ["--headless", "--data-dir", lane.Folder, "--frames", "10000000"]);
+            string[] args = level > 0
+                ? ["--headless", "--data-dir", lane.Folder, "--level", level.ToString(CultureInfo.InvariantCulture), "--autopilot"]
+                : ["--headless", "--data-dir", lane.Folder, "--frames", "10000000"];
+            child = ChildProcess.Start(_options.GameDll, args);
         }
         else
         {
@@ -105,7 +117,7 @@ internal sealed class KillRun
             killed = atSave > 0
                 ? child.WaitForLines(Victim.SavingLine, atSave, 60_000) || !child.HasExited
                 : !child.WaitExit(delay);
-            scene0 = real ? RealGameScene(child.Lines) : MonkeyScene(child.Lines);
+            scene0 = real ? "" : MonkeyScene(child.Lines);
             if (killed)
             {
                 child.Kill();
@@ -119,8 +131,12 @@ internal sealed class KillRun
                 Fail(lane, what, "it logged " + line, null);
             }
         }
-        var row = killed ? (real ? RealGame : MonkeyChild, scene0) : default;
         var (midSave, tempLeft, restored) = CheckFolder(lane, what, real ? null : journal);
+        if (real)
+        {
+            scene0 = RealGameScene(level, known, lane.Known);
+        }
+        var row = killed ? (real ? RealGame : MonkeyChild, scene0) : default;
         CleanStart(lane, what);
         _report.Update(r =>
         {
@@ -272,10 +288,13 @@ internal sealed class KillRun
         lines.LastOrDefault(l => l.StartsWith(Victim.ScenePrefix, StringComparison.Ordinal)) is string s ? s[Victim.ScenePrefix.Length..] : "(first frame)";
 
     /// <summary>
-    /// The real game's scene at the kill, from what it printed: nothing until the menu scene's ad
-    /// manager and first run speak (the loading screen is silent).
+    /// Where the real game was at the kill: a start to the menu, or a level run, told apart by
+    /// whether the kill came after the finish point had stored the completion.
     /// </summary>
-    private static string RealGameScene(IReadOnlyList<string> lines) => lines.Count == 0 ? "loading screen" : "menu";
+    private static string RealGameScene(int level, IReadOnlyDictionary<string, int> before, IReadOnlyDictionary<string, int> after) =>
+        level == 0 ? "start to the menu"
+        : after.GetValueOrDefault(ProgressKeys.TotalPassed) > before.GetValueOrDefault(ProgressKeys.TotalPassed) ? "level, after its finish"
+        : "level, before its finish";
 
     private static string Last(IReadOnlyList<string> lines) => string.Join(" | ", lines.TakeLast(4));
 
