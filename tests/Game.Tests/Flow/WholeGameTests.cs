@@ -3,6 +3,7 @@ using TruckGame.Content.Levels;
 using TruckGame.Content.Trucks;
 using TruckGame.Host;
 using TruckGame.Host.Ads;
+using TruckGame.Hud;
 using TruckGame.Input;
 using TruckGame.Level;
 using TruckGame.Menus;
@@ -93,16 +94,18 @@ public class WholeGameTests
         var coins = p.Store.GetInt(ProgressKeys.Coins);
         var farm = LevelCatalog.Levels[0];
         var report = p.DriveToTheEnd(farm.Limit.Lasts + 10);
+        p.Wait(0.1);
         Assert.Equal(RunOutcome.Completed, report.Outcome);
         Assert.Equal(report.Cargo, report.Delivered);
         Assert.True(p.Host.Find("Finish Menu")!.ActiveSelf);
         var paid = coins + report.Delivered * farm.Cargo.Score + farm.Award;
         Assert.Equal(paid, p.Store.GetInt(ProgressKeys.Coins));
         Assert.Equal(2, p.Store.GetInt(ProgressKeys.LevelNum));
-        Assert.True(p.Host.ShowsText(string.Create(CultureInfo.InvariantCulture, $"+{farm.Award} coins")));
+        Assert.True(p.Host.ShowsText(Text(paid - coins)));
+        Assert.True(p.Host.ShowsText(string.Create(CultureInfo.InvariantCulture, $"{report.Delivered} / {report.Cargo}")));
 
         // Next level: level 2 set up, the same truck.
-        p.Press("Next Level");
+        p.Press("Continue");
         Assert.Equal(1, p.Store.GetInt(ProgressKeys.LevelID));
         p.RunUntil(() => LevelRunning(p, 1), 15, "level 2 running");
         Assert.Equal(stakeBed, p.Host.FindWithTag(GameTags.Player)!.Name);
@@ -227,7 +230,7 @@ public class WholeGameTests
 
         p.RunUntil(() => manager.failMenu!.ActiveSelf, 6, "the fail menu");
         p.Wait(0.1);
-        Assert.True(p.Host.ShowsText(dropCargo ? "Cargo fell off the truck" : "Time ran out"));
+        Assert.True(p.Host.ShowsText(dropCargo ? FailReason.DroppedText : FailReason.TimeOutText));
         Assert.Equal(0f, p.Host.Time.TimeScale);
         Assert.Equal("Retry", p.Focused);
         p.Press("Retry");
