@@ -198,10 +198,11 @@ public class WholeGameTests
     }
 
     [Theory]
-    [InlineData(true, Hand.Mouse)]
-    [InlineData(false, Hand.Keyboard)]
-    [InlineData(false, Hand.Gamepad)]
-    public void AFailedRun_Retry_StartsTheLevelAgainFresh(bool dropCargo, Hand hand)
+    [InlineData(true, Hand.Mouse, true)]
+    [InlineData(false, Hand.Keyboard, true)]
+    [InlineData(false, Hand.Gamepad, true)]
+    [InlineData(true, Hand.Gamepad, false)]
+    public void AFailedRun_Retry_StartsTheLevelAgainFresh_OrMainMenu_LeavesWithTimeAndSoundBack(bool dropCargo, Hand hand, bool retry)
     {
         // Started as --level 1 starts it, on a store that has been through the menu once.
         using var p = Player.Start(hand, SceneNames.Levels, s =>
@@ -233,6 +234,17 @@ public class WholeGameTests
         Assert.True(p.Host.ShowsText(dropCargo ? FailReason.DroppedText : FailReason.TimeOutText));
         Assert.Equal(0f, p.Host.Time.TimeScale);
         Assert.Equal("Retry", p.Focused);
+        if (!retry)
+        {
+            p.Press("Main Menu", Way.Down);
+            p.WaitForScene(SceneNames.MainMenuAndGarage);
+            Assert.Equal("Main Menu Panel", p.TopPanel);
+            Assert.Equal(1f, p.Host.Time.TimeScale);
+            Assert.Equal(1f, p.Host.Audio.MasterVolume);
+            Assert.Equal(200, p.Store.GetInt(ProgressKeys.Coins));
+            Assert.Equal(1, p.Store.GetInt(ProgressKeys.LevelNum));
+            return;
+        }
         p.Press("Retry");
 
         p.RunUntil(() => LevelRunning(p, 0) && p.Host.FindFirst<Truck_Game_Manager>() != manager, 15, "level 1 again");
