@@ -159,6 +159,82 @@ internal static class LevelLint
         return faults;
     }
 
+    /// <summary>Boxes that reach into each other by less than this merely touch, metres.</summary>
+    public const float Touch = 0.05f;
+
+    /// <summary>
+    /// Faults of solids that stand in one another (a tree growing out of a boulder, a bale inside
+    /// a barn): their footprints, as turned rectangles, overlap by more than <see cref="Touch"/>
+    /// and so do their heights. Solids on one object (the posts of a gate) are one thing, and so
+    /// are a fence's runs.
+    /// </summary>
+    public static List<string> StandingInOneAnother(IReadOnlyList<Collider> solids)
+    {
+        var boxes = solids.Select(BoxOf).OfType<SolidBox>().Select(b => (Box: b, Corners: b.Corners())).ToList();
+        var faults = new List<string>();
+        for (var i = 0; i < boxes.Count; i++)
+        {
+            for (var k = i + 1; k < boxes.Count; k++)
+            {
+                var (a, ca) = boxes[i];
+                var (b, cb) = boxes[k];
+                // A fence's runs join end to end round a bend.
+                if (a.Collider.SceneObject == b.Collider.SceneObject || (IsFence(a) && IsFence(b)))
+                {
+                    continue;
+                }
+                if (ca.Min(p => p.Y) > cb.Max(p => p.Y) - Touch || cb.Min(p => p.Y) > ca.Max(p => p.Y) - Touch)
+                {
+                    continue;
+                }
+                if (FootprintsOverlap(ca, cb))
+                {
+                    faults.Add($"{a.Describe()} stands in {b.Describe()}");
+                }
+            }
+        }
+        return faults;
+    }
+
+    private static bool IsFence(SolidBox box) => box.Collider.SceneObject.Name == nameof(PropKind.Fence);
+
+    // Two boxes turned about the vertical only: their footprints overlap unless one of the four
+    // edge directions separates them (by more than a touch).
+    private static bool FootprintsOverlap(Vector3[] a, Vector3[] b)
+    {
+        foreach (var corners in new[] { a, b })
+        {
+            foreach (var edge in new[] { corners[1] - corners[0], corners[4] - corners[0] })
+            {
+                var axis = Vector2.Normalize(new Vector2(edge.X, edge.Z));
+                if (float.IsNaN(axis.X))
+                {
+                    continue;
+                }
+                var (aLo, aHi) = Project(a, axis);
+                var (bLo, bHi) = Project(b, axis);
+                if (aHi - Touch <= bLo || bHi - Touch <= aLo)
+                {
+                    return false;
+                }
+            }
+        }
+        return true;
+    }
+
+    private static (float Lo, float Hi) Project(Vector3[] corners, Vector2 axis)
+    {
+        var lo = float.MaxValue;
+        var hi = float.MinValue;
+        foreach (var p in corners)
+        {
+            var d = p.X * axis.X + p.Z * axis.Y;
+            lo = MathF.Min(lo, d);
+            hi = MathF.Max(hi, d);
+        }
+        return (lo, hi);
+    }
+
     /// <summary>The box round a truck's colliders and wheels, its trailer's too, in the truck's own frame.</summary>
     public static (Vector3 Min, Vector3 Max) TruckBox(SceneObject truck)
     {

@@ -129,8 +129,9 @@ public class LevelLintTests(ITestOutputHelper output)
         faults.AddRange(LookupFaults(run, design));
 
         var spawner = host.FindFirst<Truck_Spawner>()!;
-        var placed = LevelLint.FixedSolids(spawner.spawnObjects[level]).Concat(LevelLint.FixedSolids(spawner.finishpoints[level]));
+        var placed = LevelLint.FixedSolids(spawner.spawnObjects[level]).Concat(LevelLint.FixedSolids(spawner.finishpoints[level])).ToList();
         faults.AddRange(LevelLint.NotOnTheGround(ground, placed));
+        faults.AddRange(LevelLint.StandingInOneAnother(placed));
 
         Assert.True(faults.Count == 0, $"level {level + 1} \"{design.Name}\":\n" + string.Join("\n", faults));
     }

@@ -18,7 +18,7 @@ public readonly record struct PlacedProp(PropKind Kind, Vector3 Position, float 
 /// <summary>
 /// Places a level's props, the explicit ones and the scattered ones, on the ground: each stands at
 /// the lowest point of its footprint. Scattering keeps clear of the road, the start, the mover and
-/// the finish and of ground too steep to stand on.
+/// the finish, of ground too steep to stand on and of the props placed before.
 /// </summary>
 public static class Scenery
 {
@@ -149,13 +149,29 @@ public static class Scenery
                 continue;
             }
             var (low, high) = Footprint(ground, p, radius);
-            if (high - low > MostRise)
+            if (high - low > MostRise || Crowds(into, p, radius))
             {
                 continue;
             }
             into.Add(new PlacedProp(rule.Kind, new Vector3(p.X, low, p.Z), turn, scale));
             placed++;
         }
+    }
+
+    /// <summary>Whether a prop of <paramref name="radius"/> at <paramref name="p"/> would stand in one placed before (a tree out of a boulder, a bale in a barn).</summary>
+    private static bool Crowds(List<PlacedProp> placed, Vector3 p, float radius)
+    {
+        foreach (var other in placed)
+        {
+            var dx = other.Position.X - p.X;
+            var dz = other.Position.Z - p.Z;
+            var reach = other.Radius + radius;
+            if (dx * dx + dz * dz < reach * reach)
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     /// <summary>Whether a point lies near the start, the mover or the finish, which stay open to view.</summary>
