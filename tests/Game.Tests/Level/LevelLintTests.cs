@@ -82,8 +82,8 @@ public class LevelLintTests(ITestOutputHelper output)
             .Concat(spawner.spawnPoint).ToList();
         Assert.Equal(objects.Count, objects.Distinct().Count());
         Assert.Equal(levels.Count, levels.Select(l => l.Name).Distinct().Count());
-        // The level selection's buttons: one for every level (stored "LevelID" beyond the list
-        // would start the last level again).
+        // A button of the level selection for every level (a button beyond the list would start
+        // the last level again, as a stray "LevelID" does).
         Assert.InRange(levels.Count, 1, LevelSelectPage.LevelCount);
     }
 
