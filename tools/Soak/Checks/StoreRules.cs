@@ -44,6 +44,10 @@ internal static class StoreRules
         new(ProgressKeys.Pau_ads, "0 to 3", v => v is >= 0 and <= 3),
         new(ProgressKeys.Loaded, "0, 3 or 7", v => v is 0 or 3 or 7),
         new(GameSettingKeys.TouchControls, "0 or 1", v => v is 0 or GameSettingKeys.TouchOn),
+        new(RenderSettingKeys.RenderScale, "0 (default) or 50 to 100 percent", v => v is 0 or (>= RenderSettings.MinimumScalePercent and <= 100)),
+        new(RenderSettingKeys.VSync, "0 (default), on or off", v => v is 0 or RenderSettingKeys.VSyncOn or RenderSettingKeys.VSyncOff),
+        new(RenderSettingKeys.Antialiasing, "off, edge filter or multisample",
+            v => v is RenderSettingKeys.AntialiasingOff or RenderSettingKeys.AntialiasingEdgeFilter or RenderSettingKeys.AntialiasingMultisample),
         .. Enumerable.Range(0, TruckCatalog.Trucks.Count).Select(i => new KeyRule(ProgressKeys.Truck(i), "0 or 3 (owned)", Flag3.Contains)),
     ];
 
