@@ -146,7 +146,7 @@ public class WholeGameTests
     [Theory]
     [InlineData(Hand.Keyboard)]
     [InlineData(Hand.Gamepad)]
-    public void WithoutTheMouse_ShopLevelSelectionLevelAndPause_AndBackToTheMenu(Hand hand)
+    public void WithoutTheMouse_ShopLevelSelection_Level2ToItsFinish_Level3_Pause_AndBackToTheMenu(Hand hand)
     {
         using var p = Player.Start(hand, seed: s =>
         {
@@ -190,6 +190,16 @@ public class WholeGameTests
         Assert.Equal("Resume", p.Focused);
         p.Press("Resume");
         Assert.Equal(1f, p.Host.Time.TimeScale);
+
+        // Driven to the finish, the finish menu goes on to level 3 by a press.
+        var report = p.DriveToTheEnd(LevelCatalog.Levels[1].Limit.Lasts + 10);
+        Assert.Equal(RunOutcome.Completed, report.Outcome);
+        p.Wait(0.1);
+        Assert.Equal("Continue", p.Focused);
+        p.Press("Continue");
+        p.RunUntil(() => LevelRunning(p, 2), 15, "level 3 running");
+        Assert.Equal(3, p.Store.GetInt(ProgressKeys.LevelNum));
+
         p.Back(pause: true);
         p.Press("Main Menu", Way.Down);
         p.WaitForScene(SceneNames.MainMenuAndGarage);
