@@ -40,6 +40,8 @@ public class WholeGameTests
     {
         using var p = Player.Start();
         var stakeBed = TruckCatalog.Trucks[1].Name;
+        p.Game.RunFrames(1);
+        Assert.Equal(SceneNames.Loading, p.Scene);
 
         p.WaitForScene(SceneNames.MainMenuAndGarage, 3);
         Assert.Equal("Main Menu Panel", p.TopPanel);
@@ -98,6 +100,9 @@ public class WholeGameTests
         Assert.Equal(RunOutcome.Completed, report.Outcome);
         Assert.Equal(report.Cargo, report.Delivered);
         Assert.True(p.Host.Find("Finish Menu")!.ActiveSelf);
+        // The first completion's ad, closed by the player.
+        Assert.Equal(FullScreenAdKind.Interstitial, p.AdsSeen[^1]);
+        Assert.Equal(1, p.Store.GetInt(ProgressKeys.LC_ads));
         var paid = coins + report.Delivered * farm.Cargo.Score + farm.Award;
         Assert.Equal(paid, p.Store.GetInt(ProgressKeys.Coins));
         Assert.Equal(2, p.Store.GetInt(ProgressKeys.LevelNum));
