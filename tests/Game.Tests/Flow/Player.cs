@@ -71,10 +71,10 @@ internal sealed class Player : IDisposable
     public LevelAutopilot? Pilot { get; private set; }
 
     /// <summary>A fresh install started as the program starts it: the loading scene first, with <paramref name="seed"/> in the store before.</summary>
-    public static Player Start(Hand hand = Hand.Mouse, string scene = SceneNames.Loading, Action<IProgressStore>? seed = null)
+    public static Player Start(Hand hand = Hand.Mouse, string scene = SceneNames.Loading, Action<IProgressStore>? seed = null, TestGameOptions? options = null)
     {
         AdManager_Quillon.ResetClassState();
-        var game = GameTestKit.Create(new TestGameOptions { FrameTime = FrameTime }, ads: true);
+        var game = GameTestKit.Create(options ?? new TestGameOptions { FrameTime = FrameTime }, ads: true);
         var player = new Player(game, hand);
         player.Ads.Options.FillRate = 1;
         game.AfterEachFrame = player.Ads.WaitForRaisedEvents;

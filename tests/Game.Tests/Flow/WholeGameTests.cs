@@ -278,4 +278,46 @@ public class WholeGameTests
         Assert.Equal(0, p.Store.GetInt(ProgressKeys.LevelID));
         Assert.Equal(200, p.Store.GetInt(ProgressKeys.Coins));
     }
+
+    [Fact]
+    public void ProgressErased_EveryLevelLocked_SaysHowToBeginAfresh_AndTheNextStartDoes()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "truckgame-tests", Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(folder);
+        try
+        {
+            using (var p = Player.Start(options: new Testing.TestGameOptions { FrameTime = Player.FrameTime, StoreFolder = folder }))
+            {
+                p.WaitForScene(SceneNames.MainMenuAndGarage, 3);
+                p.Press("Settings");
+                p.WaitForPanel("Settings Panel");
+                p.Press("Erase all progress");
+                p.Press("Yes, erase");
+                Assert.Empty(p.Store.Snapshot());
+                p.Back();
+                p.WaitForPanel("Main Menu Panel");
+                p.Press("Play");
+                p.WaitForPanel("Level Selection Panel");
+                p.Press("1");
+                Assert.Equal("Level Selection Panel", p.TopPanel);
+                Assert.True(p.Host.ShowsText(LevelSelectPage.FirstLockedLine));
+                p.Press("Back");
+                p.WaitForPanel("Main Menu Panel");
+                p.Press("Quit");
+                Assert.True(p.Host.QuitRequested);
+            }
+
+            using var again = Player.Start(options: new Testing.TestGameOptions { FrameTime = Player.FrameTime, StoreFolder = folder });
+            again.WaitForScene(SceneNames.MainMenuAndGarage, 3);
+            Assert.Equal(1400, again.Store.GetInt(ProgressKeys.Coins));
+            again.Press("Play");
+            again.WaitForPanel("Level Selection Panel");
+            again.Press("1");
+            Assert.Equal("Start Panel", again.TopPanel);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
 }
