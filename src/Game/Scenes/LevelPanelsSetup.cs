@@ -13,8 +13,8 @@ namespace TruckGame.Scenes;
 /// <param name="Countdown">The countdown's object, hidden: the run manager's <c>counterobject</c>.</param>
 /// <param name="CountdownText">The countdown's label ("Ready?" … "GO!"): the run manager's <c>countdown</c>.</param>
 /// <param name="FailMenu">The fail menu (Retry, Main Menu), hidden: the run manager's <c>failMenu</c>.</param>
-/// <param name="FinishMenu">The finish menu (Continue, Retry, Main Menu), hidden: the finish point's <c>FinishMenu</c>.</param>
-/// <param name="NextButton">The finish menu's Continue button, already handed to the hub and the pause menu as their next-level button.</param>
+/// <param name="FinishMenu">The finish menu (Next Level, Retry, Main Menu), hidden: the finish point's <c>FinishMenu</c>.</param>
+/// <param name="NextButton">The finish menu's Next Level button, already handed to the hub and the pause menu as their next-level button.</param>
 /// <param name="Award">The finish menu's award readout; give it a source with <see cref="LevelPanels.ShowOnFinish"/>.</param>
 /// <param name="Delivered">The finish menu's cargo readout ("3 / 4").</param>
 /// <param name="Reason">The fail menu's line saying why; give it a source with <see cref="LevelPanels.ShowFailReason"/>.</param>
@@ -68,6 +68,9 @@ public static class LevelPanelsSetup
 
     /// <summary>The finish menu's title.</summary>
     public const string FinishTitle = "LEVEL COMPLETE";
+
+    /// <summary>The finish menu's button that goes on to the next level (the hub's <c>Continue</c>).</summary>
+    public const string NextLevelLabel = "Next Level";
 
     /// <summary>From the top of the column to the top of the next plate, reference pixels.</summary>
     public const float RowPitch = 74f;
@@ -124,7 +127,7 @@ public static class LevelPanelsSetup
             r.label = cargoLabel;
             r.fullColor = cargoLabel.Color;
         });
-        var next = PanelSetup.Button(finishCard, "Continue", Icon.Play, 282f, hub.Continue);
+        var next = PanelSetup.Button(finishCard, NextLevelLabel, Icon.Play, 282f, hub.Continue);
         PanelSetup.Button(finishCard, "Retry", Icon.Retry, 282f + PanelSetup.ButtonPitch, hub.Retry);
         PanelSetup.Button(finishCard, "Main Menu", Icon.Home, 282f + 2f * PanelSetup.ButtonPitch, () => hub.Exit(exitScene));
         controls.UseNextButton(next);

@@ -93,12 +93,12 @@ public class LevelRunTests
     }
 
     [Fact]
-    public void FinishMenu_Continue_ReloadsTheSceneSetUpForTheNextLevel()
+    public void FinishMenu_NextLevel_ReloadsTheSceneSetUpForTheNextLevel()
     {
         using var run = LevelGame.Start(0, autopilot: true);
         run.Drive(LevelCatalog.Levels[0].Limit.Lasts);
 
-        run.Game.ClickButton("Continue");
+        run.Game.ClickButton("Next Level");
 
         Assert.Equal(1, run.Store.GetInt(ProgressKeys.LevelID));
         run.Game.RunUntil(() => run.Host.FindFirst<Truck_Spawner>() is { } s && s.spawnObjects[1].ActiveSelf, 5 * LevelGame.FramesPerSecond, "the next level's set-up");
