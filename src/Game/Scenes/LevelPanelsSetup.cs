@@ -13,8 +13,8 @@ namespace TruckGame.Scenes;
 /// <param name="Countdown">The countdown's object, hidden: the run manager's <c>counterobject</c>.</param>
 /// <param name="CountdownText">The countdown's label ("Ready?" … "GO!"): the run manager's <c>countdown</c>.</param>
 /// <param name="FailMenu">The fail menu (Retry, Main Menu), hidden: the run manager's <c>failMenu</c>.</param>
-/// <param name="FinishMenu">The finish menu (Next Level, Retry, Main Menu), hidden: the finish point's <c>FinishMenu</c>.</param>
-/// <param name="NextButton">The finish menu's Next Level button, already handed to the hub and the pause menu as their next-level button.</param>
+/// <param name="FinishMenu">The finish menu (Continue, Retry, Main Menu), hidden: the finish point's <c>FinishMenu</c>.</param>
+/// <param name="NextButton">The finish menu's Continue button, already handed to the hub and the pause menu as their next-level button.</param>
 /// <param name="Award">The finish menu's award readout; give it a source with <see cref="LevelPanels.ShowOnFinish"/>.</param>
 /// <param name="Delivered">The finish menu's cargo readout ("3 / 4").</param>
 /// <param name="Times">The finish menu's time and best time; give it a source with <see cref="LevelPanels.ShowTimes"/>.</param>
@@ -84,7 +84,7 @@ public static class LevelPanelsSetup
     public const string FinishTitle = "LEVEL COMPLETE";
 
     /// <summary>The finish menu's button that goes on to the next level (the hub's <c>Continue</c>).</summary>
-    public const string NextLevelLabel = "Next Level";
+    public const string NextLevelLabel = "Continue";
 
     /// <summary>From the top of the column to the top of the next plate, reference pixels.</summary>
     public const float RowPitch = 74f;

@@ -132,7 +132,7 @@ public class PauseFlowTests
     // before the scene loads, the scene and the change of stored "LevelID".
     public static TheoryData<string, string, string[], double, string, int> WaysOut() => new()
     {
-        { "Finish Menu", "Next Level", ["banner#1 show"], 3.5, DevSceneNames.ControlsTest, 1 },
+        { "Finish Menu", "Continue", ["banner#1 show"], 3.5, DevSceneNames.ControlsTest, 1 },
         { "Finish Menu", "Retry", ["interstitial#1 show", "banner#1 show"], 3.0, DevSceneNames.ControlsTest, 0 },
         { "Fail Menu", "Retry", ["interstitial#1 show", "banner#1 show"], 3.0, DevSceneNames.ControlsTest, 0 },
         { "Fail Menu", "Main Menu", ["rewarded#1 show", "banner#1 show"], 0.0, DevSceneNames.TestTrack, 0 },
@@ -195,7 +195,7 @@ public class PauseFlowTests
         using var rig = LevelInputRig.Start(ads: true);
         rig.Panel("Finish Menu").SetActive(true);
         var hub = rig.Hub;
-        rig.Game.ClickButton("Next Level");
+        rig.Game.ClickButton("Continue");
         var from = rig.Ads!.Calls.Count;
         var hidden = rig.Game.RunUntil(() => rig.Ads.Calls.Skip(from).Contains("banner#1 hide"), 400, "the banner hidden");
         var loaded = rig.Game.RunUntil(() => rig.Hub != hub, 400, "the reload");

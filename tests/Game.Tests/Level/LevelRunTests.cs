@@ -98,7 +98,7 @@ public class LevelRunTests
     }
 
     [Fact]
-    public void LastLevel_Completed_UnlocksAll_AndTheFinishMenuOffersNoNextLevel()
+    public void LastLevel_Completed_UnlocksAll_AndTheFinishMenuOffersNoContinue()
     {
         using var run = LevelGame.Start(19, autopilot: true, progress: s => s.SetInt(ProgressKeys.LevelNum, 20));
 
@@ -143,12 +143,12 @@ public class LevelRunTests
     }
 
     [Fact]
-    public void FinishMenu_NextLevel_ReloadsTheSceneSetUpForTheNextLevel()
+    public void FinishMenu_Continue_ReloadsTheSceneSetUpForTheNextLevel()
     {
         using var run = LevelGame.Start(0, autopilot: true);
         run.Drive(LevelCatalog.Levels[0].Limit.Lasts);
 
-        run.Game.ClickButton("Next Level");
+        run.Game.ClickButton("Continue");
 
         Assert.Equal(1, run.Store.GetInt(ProgressKeys.LevelID));
         run.Game.RunUntil(() => run.Host.FindFirst<Truck_Spawner>() is { } s && s.spawnObjects[1].ActiveSelf, 5 * LevelGame.FramesPerSecond, "the next level's set-up");
