@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using TruckGame.Content.Levels;
 using TruckGame.Host;
 using TruckGame.Menus;
 
@@ -45,6 +46,7 @@ internal static class LevelSelectPage
         });
         var locks = new SceneObject[LevelCount];
         var marks = new SceneObject[LevelCount];
+        var bests = new TextLabel[LevelCount];
         Button? first = null;
         var gridWidth = Columns * Cell.X + (Columns - 1) * Gap.X;
         for (var i = 0; i < LevelCount; i++)
@@ -65,12 +67,15 @@ internal static class LevelSelectPage
             first ??= button;
             locks[i] = LockOverlay(button.SceneObject);
             marks[i] = CompletedMark(button.SceneObject);
+            bests[i] = BestLine(card, number, at);
         }
         selection.Locks = locks;
         root.AddComponent<LevelButtons>(b =>
         {
             b.selection = selection;
             b.completed = marks;
+            b.best = bests;
+            b.cargoLoaded = [.. LevelCatalog.Levels.Select(l => l.Cargo.Items.Length)];
         });
 
         var (night, _) = MenuWidgets.Toggle(card, "Night", Ui.Bottom, new Vector2(-150f, 30f), new Vector2(330f, 64f), "Night drive", on: false, icon: Icon.Star);
@@ -100,6 +105,15 @@ internal static class LevelSelectPage
             i.RaycastTarget = false;
         });
         return veil;
+    }
+
+    // The best run along the button's foot, under the number. Beside the button rather than in it,
+    // so that the button's label stays its number.
+    private static TextLabel BestLine(SceneObject card, string number, Vector2 buttonTop)
+    {
+        var line = MenuWidgets.Text(card, "Best " + number, Ui.Top, buttonTop - new Vector2(0f, Cell.Y - 26f), new Vector2(Cell.X - 10f, 24f), "", 18f, MenuStyle.SoftText);
+        line.SceneObject.SetActive(false);
+        return line;
     }
 
     private static SceneObject CompletedMark(SceneObject button)
