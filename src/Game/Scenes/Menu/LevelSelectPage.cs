@@ -20,8 +20,16 @@ internal static class LevelSelectPage
     private static readonly Vector2 Gap = new(22f, 20f);
 
     /// <summary>What the notice says when a locked level is pressed, for level number <paramref name="number"/>.</summary>
-    public static string LockedLine(int number) => string.Create(CultureInfo.InvariantCulture,
-        $"Level {number} is locked: finish level {number - 1} to unlock it.");
+    /// <remarks>
+    /// The first level is locked only while nothing is stored (just after all progress was erased):
+    /// no level comes before it, and the fresh start waits for the menu's next opening.
+    /// </remarks>
+    public static string LockedLine(int number) => number <= 1
+        ? FirstLockedLine
+        : string.Create(CultureInfo.InvariantCulture, $"Level {number} is locked: finish level {number - 1} to unlock it.");
+
+    /// <summary>What the notice says when level 1 is pressed with nothing stored.</summary>
+    public const string FirstLockedLine = "No progress is stored: start the game again to begin afresh.";
 
     public static void Build(MenuContext c)
     {
