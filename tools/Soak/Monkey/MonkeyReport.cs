@@ -99,8 +99,8 @@ internal sealed class MonkeyReport
         }
     }
 
-    /// <summary>The last window's peak heap over the first window's, less one; null without two windows.</summary>
-    public double? MemoryGrowth => Windows is { Count: >= 2 } w ? (double)w[^1].Peak / w[0].Peak - 1.0 : null;
+    /// <summary>The last game hour's peak heap over the first hour's, less one; null for a run shorter than two game hours (not judged).</summary>
+    public double? MemoryGrowth => Frames >= 2 * MonkeyOptions.FramesPerHour && Windows is { Count: >= 2 } w ? (double)w[^1].Peak / w[0].Peak - 1.0 : null;
 
     /// <summary>Whether every check held.</summary>
     public bool Passed => Exceptions.Count == 0 && Errors.Count == 0 && StoreProblems.Count == 0 && SoftLocks.Count == 0
