@@ -64,6 +64,8 @@ internal sealed class MonkeyReport
 
     public long LongestStillFrames { get; set; }
 
+    public string LongestStillSeen { get; set; } = "";
+
     public long LowestCoins { get; set; } = long.MaxValue;
 
     public long HighestCoins { get; set; } = long.MinValue;
@@ -78,8 +80,27 @@ internal sealed class MonkeyReport
     /// <summary>The stored state at the end.</summary>
     public string FinalStore { get; set; } = "";
 
-    /// <summary>Heap at the end over the heap at the first hour's reading; null without two readings.</summary>
-    public double? MemoryGrowth => Memory.Count >= 2 ? (double)Memory[^1].Heap / Memory[0].Heap - 1.0 : null;
+    /// <summary>
+    /// The highest heap reading of each game hour (readings are taken every few game minutes, in
+    /// whatever scene is up, so an hour's peak is the figure that compares: each hour visits the
+    /// heavier scenes); a run shorter than two hours is split into halves instead.
+    /// </summary>
+    public List<(long FromFrame, long Peak, long PeakWorkingSet, int Readings)> Windows
+    {
+        get
+        {
+            if (Memory.Count < 2)
+            {
+                return [];
+            }
+            var window = Frames >= 2 * MonkeyOptions.FramesPerHour ? MonkeyOptions.FramesPerHour : Math.Max(1, (Frames + 1) / 2);
+            return [.. Memory.GroupBy(m => (m.Frame - 1) / window)
+                .Select(g => (g.Key * window, g.Max(m => m.Heap), g.Max(m => m.WorkingSet), g.Count()))];
+        }
+    }
+
+    /// <summary>The last game hour's peak heap over the first hour's, less one; null for a run shorter than two game hours (not judged).</summary>
+    public double? MemoryGrowth => Frames >= 2 * MonkeyOptions.FramesPerHour && Windows is { Count: >= 2 } w ? (double)w[^1].Peak / w[0].Peak - 1.0 : null;
 
     /// <summary>Whether every check held.</summary>
     public bool Passed => Exceptions.Count == 0 && Errors.Count == 0 && StoreProblems.Count == 0 && SoftLocks.Count == 0
@@ -101,15 +122,20 @@ internal sealed class MonkeyReport
         Line(string.Create(c, $"  coins lowest {(LowestCoins == long.MaxValue ? "-" : LowestCoins.ToString(c))}, highest {(HighestCoins == long.MinValue ? "-" : HighestCoins.ToString(c))}"));
         Line($"  actions: {Join(Actions)}");
         Line($"  clicks (most first): {string.Join(", ", Clicks.OrderByDescending(p => p.Value).ThenBy(p => p.Key, StringComparer.Ordinal).Take(25).Select(p => $"{p.Key} {p.Value}"))}");
-        foreach (var (frame, scene, heap, ws) in Memory)
+        foreach (var (from, peak, ws, readings) in Windows)
         {
-            Line(string.Create(c, $"  memory at frame {frame} ({scene}): heap {heap / 1048576.0:0.0} MB, working set {ws / 1048576.0:0.0} MB"));
+            Line(string.Create(c, $"  memory from frame {from}: peak heap {peak / 1048576.0:0.0} MB, peak working set {ws / 1048576.0:0.0} MB ({readings} readings)"));
+        }
+        if (Memory.Count > 0)
+        {
+            var (frame, scene, heap, set) = Memory[^1];
+            Line(string.Create(c, $"  memory at the end (frame {frame}, {scene}): heap {heap / 1048576.0:0.0} MB, working set {set / 1048576.0:0.0} MB"));
         }
         if (MemoryGrowth is double g)
         {
-            Line(string.Create(c, $"  heap at the end vs the first reading: {g * 100:+0.0;-0.0} % (limit +10 %)"));
+            Line(string.Create(c, $"  peak heap of the last window vs the first: {g * 100:+0.0;-0.0} % (limit +10 %)"));
         }
-        Line(string.Create(c, $"  longest stretch without change: {LongestStillFrames} frames (soft-lock at {Checks.SoftLockWatch.LockFrames})"));
+        Line(string.Create(c, $"  longest stretch of input without change: {LongestStillFrames} frames (soft-lock at {Checks.SoftLockWatch.LockFrames}), ending {LongestStillSeen}"));
         Line($"  final store: {FinalStore}");
         Line($"  exceptions {Exceptions.Count}, error lines {Errors.Count}, store problems {StoreProblems.Count}, soft-locks {SoftLocks.Count}, warnings {Warnings.Count}");
         foreach (var e in Exceptions.Take(10))

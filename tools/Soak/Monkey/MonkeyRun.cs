@@ -79,6 +79,9 @@ internal sealed class MonkeyRun
                 if ((frame + 1) % _options.MemoryEvery == 0 || frame + 1 == _options.Frames)
                 {
                     ReadMemory(frame + 1, game);
+                }
+                if ((frame + 1) % _options.ProgressEvery == 0 || frame + 1 == _options.Frames)
+                {
                     _options.Progress?.Invoke(string.Create(CultureInfo.InvariantCulture,
                         $"frame {frame + 1}: {clock.Elapsed.TotalMinutes:0.0} min, scene \"{game?.Host.ActiveSceneName}\", heap {_report.Memory[^1].Heap / 1048576.0:0.0} MB, "
                         + $"exceptions {_report.Exceptions.Count}, errors {_report.Errors.Count}, store problems {_report.StoreProblems.Count}, soft-locks {_report.SoftLocks.Count}"));
@@ -101,6 +104,7 @@ internal sealed class MonkeyRun
         _report.Actions = _monkey.Actions;
         _report.SoftLocks.AddRange(_watch.Locks.Zip(_trails, (l, t) => l + "\n" + t));
         _report.LongestStillFrames = _watch.LongestStill;
+        _report.LongestStillSeen = _watch.LongestStillSeen;
         _report.FinalStore = _state == null ? "" : StoreRules.Describe(_state);
         return _report;
     }
