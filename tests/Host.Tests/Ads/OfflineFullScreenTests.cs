@@ -42,7 +42,7 @@ public class OfflineFullScreenTests
     }
 
     [Fact]
-    public void Interstitial_ClosesOnlyAfterItsDelay_ByEscapeOrAClickOnClose()
+    public void Interstitial_ClosesOnlyAfterItsDelay_ByEscapeBackspaceOrAClickOnClose()
     {
         var (world, ad, events) = LoadedInterstitial();
         using var _ = world;
@@ -62,13 +62,16 @@ public class OfflineFullScreenTests
         Assert.False(world.Service.IsSuspending);
         Assert.Equal(["loaded", "opening", "closed"], events.Names);
 
-        // Escape works as well on the next one.
-        ad.LoadAd(Request);
-        world.Seconds(1.1);
-        ad.Show();
-        world.Seconds(5);
-        world.Tap(KeyCode.Escape);
-        Assert.False(world.Service.IsSuspending);
+        // Escape works as well on the next one, and Backspace (a gamepad's B) on the one after.
+        foreach (var back in new[] { KeyCode.Escape, KeyCode.Backspace })
+        {
+            ad.LoadAd(Request);
+            world.Seconds(1.1);
+            ad.Show();
+            world.Seconds(5);
+            world.Tap(back);
+            Assert.False(world.Service.IsSuspending);
+        }
     }
 
     [Fact]

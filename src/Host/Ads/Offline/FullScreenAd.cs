@@ -13,8 +13,9 @@ public enum FullScreenAdKind
 
 /// <summary>
 /// A full-screen ad while it is up: its timers, whether it has paid, and the player's input on it.
-/// It closes on a click (press and release) on its close button, or on Escape pressed and released
-/// while it is up, once closing is allowed.
+/// It closes on a click (press and release) on its close button, or on Escape or Backspace (a
+/// gamepad's Start or B, going back as everywhere else) pressed and released while it is up, once
+/// closing is allowed.
 /// </summary>
 /// <remarks>Main thread only.</remarks>
 public sealed class FullScreenAd
@@ -72,7 +73,7 @@ public sealed class FullScreenAd
     internal void Begin(RawInput input)
     {
         _pointerWasHeld = input.PointerHeld;
-        _escapeWasHeld = input.Keys[(int)KeyCode.Escape];
+        _escapeWasHeld = BackHeld(input);
     }
 
     internal void Advance(float realDeltaTime)
@@ -103,7 +104,7 @@ public sealed class FullScreenAd
             _pressBeganOnClose = false;
         }
 
-        var escape = input.Keys[(int)KeyCode.Escape];
+        var escape = BackHeld(input);
         if (escape && !_escapeWasHeld)
         {
             _escapeBeganHere = true;
@@ -120,4 +121,6 @@ public sealed class FullScreenAd
     }
 
     internal void Closed() => _onClosed();
+
+    private static bool BackHeld(RawInput input) => input.Keys[(int)KeyCode.Escape] || input.Keys[(int)KeyCode.Backspace];
 }
