@@ -80,27 +80,57 @@ internal sealed class MonkeyReport
     /// <summary>The stored state at the end.</summary>
     public string FinalStore { get; set; } = "";
 
+    /// <summary>Managed heap after a full collection, bytes, each time the menu had settled after a load (same place, comparable across hours).</summary>
+    public List<(long Frame, string Scene, long Heap, long WorkingSet)> MenuMemory { get; } = [];
+
     /// <summary>
-    /// The highest heap reading of each game hour (readings are taken every few game minutes, in
-    /// whatever scene is up, so an hour's peak is the figure that compares: each hour visits the
-    /// heavier scenes); a run shorter than two hours is split into halves instead.
+    /// Per game hour: the median of the menu readings (what a leak would raise: the same place
+    /// every time, whatever truck the showroom shows), and the peak of the periodic readings taken
+    /// in whatever scene was up.
     /// </summary>
-    public List<(long FromFrame, long Peak, long PeakWorkingSet, int Readings)> Windows
+    public List<(long Hour, long? MenuMedian, int MenuReadings, long Peak, long PeakWorkingSet)> Hours =>
+        [.. Enumerable.Range(0, (int)((Frames + MonkeyOptions.FramesPerHour - 1) / MonkeyOptions.FramesPerHour)).Select(h =>
+        {
+            bool In((long Frame, string, long, long) m) => (m.Frame - 1) / MonkeyOptions.FramesPerHour == h;
+            var menu = MenuMemory.Where(In).Select(m => m.Heap).Order().ToArray();
+            var periodic = Memory.Where(In).ToArray();
+            return ((long)h, menu.Length > 0 ? (long?)menu[menu.Length / 2] : null, menu.Length,
+                periodic.Length > 0 ? periodic.Max(m => m.Heap) : 0, periodic.Length > 0 ? periodic.Max(m => m.WorkingSet) : 0);
+        })];
+
+    /// <summary>
+    /// Per way into the menu (the scene before it, a good driver's start or not): the first and
+    /// last game hour's median heap of the menu readings, where both hours have one.
+    /// </summary>
+    public List<(string Group, long First, int FirstReadings, long Last, int LastReadings)> MenuGroups
     {
         get
         {
-            if (Memory.Count < 2)
+            var lastHour = (Frames - 1) / MonkeyOptions.FramesPerHour;
+            long? Median(IEnumerable<long> heaps)
             {
-                return [];
+                var sorted = heaps.Order().ToArray();
+                return sorted.Length > 0 ? sorted[sorted.Length / 2] : null;
             }
-            var window = Frames >= 2 * MonkeyOptions.FramesPerHour ? MonkeyOptions.FramesPerHour : Math.Max(1, (Frames + 1) / 2);
-            return [.. Memory.GroupBy(m => (m.Frame - 1) / window)
-                .Select(g => (g.Key * window, g.Max(m => m.Heap), g.Max(m => m.WorkingSet), g.Count()))];
+            return [.. MenuMemory.GroupBy(m => m.Scene, StringComparer.Ordinal).OrderBy(g => g.Key, StringComparer.Ordinal).Select(g =>
+            {
+                var first = g.Where(m => (m.Frame - 1) / MonkeyOptions.FramesPerHour == 0).Select(m => m.Heap).ToArray();
+                var last = g.Where(m => (m.Frame - 1) / MonkeyOptions.FramesPerHour == lastHour).Select(m => m.Heap).ToArray();
+                return (g.Key, Median(first) ?? 0, first.Length, Median(last) ?? 0, last.Length);
+            }).Where(g => g.Item3 > 0 && g.Item5 > 0)];
         }
     }
 
-    /// <summary>The last game hour's peak heap over the first hour's, less one; null for a run shorter than two game hours (not judged).</summary>
-    public double? MemoryGrowth => Frames >= 2 * MonkeyOptions.FramesPerHour && Windows is { Count: >= 2 } w ? (double)w[^1].Peak / w[0].Peak - 1.0 : null;
+    /// <summary>
+    /// The largest growth, over the ways into the menu seen in both the first and the last game
+    /// hour, of the median menu heap; null for a run shorter than two game hours or without such
+    /// a way (not judged then). Like is compared with like: the scene before the menu leaves its
+    /// mark on the heap for a while.
+    /// </summary>
+    public double? MemoryGrowth =>
+        Frames >= 2 * MonkeyOptions.FramesPerHour && MenuGroups is { Count: > 0 } groups
+            ? groups.Max(g => (double)g.Last / g.First - 1.0)
+            : null;
 
     /// <summary>Whether every check held.</summary>
     public bool Passed => Exceptions.Count == 0 && Errors.Count == 0 && StoreProblems.Count == 0 && SoftLocks.Count == 0
@@ -122,19 +152,23 @@ internal sealed class MonkeyReport
         Line(string.Create(c, $"  coins lowest {(LowestCoins == long.MaxValue ? "-" : LowestCoins.ToString(c))}, highest {(HighestCoins == long.MinValue ? "-" : HighestCoins.ToString(c))}"));
         Line($"  actions: {Join(Actions)}");
         Line($"  clicks (most first): {string.Join(", ", Clicks.OrderByDescending(p => p.Value).ThenBy(p => p.Key, StringComparer.Ordinal).Take(25).Select(p => $"{p.Key} {p.Value}"))}");
-        foreach (var (from, peak, ws, readings) in Windows)
+        foreach (var (hour, median, readings, peak, ws) in Hours)
         {
-            Line(string.Create(c, $"  memory from frame {from}: peak heap {peak / 1048576.0:0.0} MB, peak working set {ws / 1048576.0:0.0} MB ({readings} readings)"));
+            var menu = median is long m ? string.Create(c, $"{m / 1048576.0:0.0} MB median of {readings} menu readings") : "no menu reading";
+            Line(string.Create(c, $"  memory in game hour {hour + 1}: heap {menu}; peak of the periodic readings {peak / 1048576.0:0.0} MB, peak working set {ws / 1048576.0:0.0} MB"));
         }
         if (Memory.Count > 0)
         {
             var (frame, scene, heap, set) = Memory[^1];
             Line(string.Create(c, $"  memory at the end (frame {frame}, {scene}): heap {heap / 1048576.0:0.0} MB, working set {set / 1048576.0:0.0} MB"));
         }
-        if (MemoryGrowth is double g)
+        foreach (var (group, first, n1, last, n2) in MenuGroups)
         {
-            Line(string.Create(c, $"  peak heap of the last window vs the first: {g * 100:+0.0;-0.0} % (limit +10 %)"));
+            Line(string.Create(c, $"  menu heap {group}: first game hour {first / 1048576.0:0.0} MB ({n1} readings), last {last / 1048576.0:0.0} MB ({n2}), {((double)last / first - 1) * 100:+0.0;-0.0} %"));
         }
+        Line(MemoryGrowth is double g
+            ? string.Create(c, $"  menu heap, last game hour vs the first, largest growth of a way in: {g * 100:+0.0;-0.0} % (limit +10 %)")
+            : "  menu heap not judged (a run under two game hours, or no way into the menu seen in both the first and the last hour)");
         Line(string.Create(c, $"  longest stretch of input without change: {LongestStillFrames} frames (soft-lock at {Checks.SoftLockWatch.LockFrames}), ending {LongestStillSeen}"));
         Line($"  final store: {FinalStore}");
         Line($"  exceptions {Exceptions.Count}, error lines {Errors.Count}, store problems {StoreProblems.Count}, soft-locks {SoftLocks.Count}, warnings {Warnings.Count}");
