@@ -10,5 +10,11 @@ public static class LevelCatalog
     public static IReadOnlyList<LevelDesign> Levels { get; } =
     [
         LevelDesigns.FarmRoad,
+        LevelDesigns.ForestDusk,
+        LevelDesigns.RiverBridge,
+        LevelDesigns.VillageStreets,
+        LevelDesigns.MountainHairpins,
+        LevelDesigns.GravelPit,
+        LevelDesigns.HarbourDocks,
     ];
 }

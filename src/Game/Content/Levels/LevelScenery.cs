@@ -34,7 +34,7 @@ public static class Scenery
         PropKind.HayBale => 0.8f,
         PropKind.LampPost => 0.3f,
         PropKind.Sign => 0.4f,
-        _ => 1f,
+        _ => MoreScenery.FootprintRadius(kind),
     };
 
     private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<LevelGround, PlacedProp[]> Placed = [];
@@ -218,6 +218,9 @@ internal static class SceneryBuilder
                     Block(o, "Board", new Vector3(0f, 2f, 0.05f), new Vector3(1.1f, 0.7f, 0.05f), Color.FromHex("#1F6F3A"));
                     Block(o, "Edge", new Vector3(0f, 2f, 0.08f), new Vector3(0.9f, 0.08f, 0.02f), Whitewash);
                     Solid(o, new Vector3(0f, 1.1f, 0f), new Vector3(0.1f, 2.2f, 0.1f));
+                    break;
+                default:
+                    MoreScenery.Build(o, p);
                     break;
             }
         }
