@@ -16,5 +16,10 @@ public static class LevelCatalog
         LevelDesigns.MountainHairpins,
         LevelDesigns.GravelPit,
         LevelDesigns.HarbourDocks,
+        LevelDesigns.SandDunes,
+        LevelDesigns.SnowyPass,
+        LevelDesigns.MountainTunnel,
+        LevelDesigns.CliffLedge,
+        LevelDesigns.LogBridge,
     ];
 }

@@ -42,7 +42,8 @@ internal static class RoadKit
             var legFrom = tangent[i - 1];
             var legTo = length - tangent[i];
             var steps = Math.Max(1, (int)MathF.Ceiling((legTo - legFrom) / LegStep));
-            for (var k = i == 1 ? 1 : 0; k <= steps; k++)
+            // The leg's first point is the last one already placed when the corner before it has no bend.
+            for (var k = i == 1 || tangent[i - 1] <= 1e-3f ? 1 : 0; k <= steps; k++)
             {
                 var d = legFrom + (legTo - legFrom) * k / steps;
                 points.Add((Vector2.Lerp(from, to, d / length), at[i - 1] + 0.5f * arc[i - 1] + d - legFrom));
