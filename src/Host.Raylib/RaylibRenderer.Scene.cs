@@ -119,8 +119,13 @@ internal sealed unsafe partial class RaylibRenderer
         {
             Rl.Rlgl.DisableBackfaceCulling();
         }
+        var lit = material.Lit;
+        var gloss = lit ? MathUtil.Clamp01(material.GetFloat(Material.GlossinessProperty)) : 0f;
+        // Lamps are culled by their reach first: only what one reaches pays for lighting per pixel.
+        var lamps = lit ? LightMask(bounds) : 0;
+        _shaders.Use(perPixel: lamps != 0 || gloss > 0f || (lit && material.DoubleSided), textured: picture != null, gloss: gloss > 0f);
         _shaders.SetObject(model, _viewProjection, material.EffectiveColor, texture);
-        _shaders.SetSurface(material.EffectiveEmission, material.Lit, material.Fogged, material.GetFloat(Material.GlossinessProperty), material.DoubleSided, LightMask(bounds));
+        _shaders.SetSurface(material.EffectiveEmission, lit, material.Fogged, gloss, material.DoubleSided, lamps);
         foreach (var part in _meshes.Get(mesh))
         {
             SceneShaders.Draw(part);
@@ -188,6 +193,7 @@ internal sealed unsafe partial class RaylibRenderer
         var model = Matrix4x4.CreateScale(size.X * 1.35f + 0.6f, 1f, size.Z * 1.12f + 0.6f)
             * Matrix4x4.CreateRotationY(yaw)
             * Matrix4x4.CreateTranslation(center.X, ground + 0.07f, center.Z);
+        _shaders.Use(perPixel: false, textured: true, gloss: false);
         _shaders.SetObject(model, _viewProjection, new Color(1f, 1f, 1f, 0.62f * strength), _textures.Get(_shaders.ShadowPicture).Id);
         _shaders.SetSurface(Color.Black, lit: false, fogged: false, 0f, doubleSided: false, 0);
         foreach (var part in _meshes.Get(_shaders.ShadowMesh))

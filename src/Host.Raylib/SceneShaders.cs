@@ -12,56 +12,44 @@ internal sealed unsafe class SceneShaders : IDisposable
     private readonly Vector4[] _objectPos = new Vector4[ShaderSources.LightsPerObject];
     private readonly Vector4[] _objectColor = new Vector4[ShaderSources.LightsPerObject];
     private readonly Vector4[] _objectDir = new Vector4[ShaderSources.LightsPerObject];
-    private readonly int _locViewPos, _locSunDir, _locSunColor, _locAmbientSky, _locAmbientGround, _locFogColor, _locFogDensity;
-    private readonly int _locLightCount, _locLightPos, _locLightColor, _locLightDir, _locEmission, _locSurface;
-    private readonly int _locSkyTop, _locSkyHorizon, _locSkyGround, _locSkySun, _locSkySunColor, _locStars;
+    // Per vertex plain and with a picture; per pixel plain, with a picture, with a highlight, with both.
+    private readonly SceneProgram[] _programs;
+    private readonly int[] _locSkyTop = new int[2], _locSkyHorizon = new int[2], _locSkyGround = new int[2], _locSkySun = new int[2], _locSkySunColor = new int[2];
     private readonly int _locTexel;
-    private readonly int _locMvp, _locModel, _locNormal, _locDiffuse, _locTextured;
     private uint _boundTexture;
-
-    // The last values sent, so that a run of objects with the same look sends each only once.
-    private Vector4 _sentDiffuse, _sentSurface;
-    private Vector3 _sentEmission;
-    private int _sentTextured, _sentLightCount, _sentLightMask;
+    private SceneProgram? _current;
+    private bool _stars;
 
     [System.Runtime.InteropServices.DllImport("raylib", EntryPoint = "rlDrawVertexArrayElements")]
     private static extern void DrawVertexArrayElements(int offset, int count, void* buffer);
 
     public SceneShaders()
     {
-        Scene = Rl.Raylib.LoadShaderFromMemory(ShaderSources.SceneVertex, ShaderSources.SceneFragment);
-        Sky = Rl.Raylib.LoadShaderFromMemory(ShaderSources.SkyVertex, ShaderSources.SkyFragment);
+        _programs =
+        [
+            new SceneProgram(ShaderSources.VertexLitVertex, ShaderSources.VertexLitFragment, perPixel: false, textured: false, gloss: false),
+            new SceneProgram(ShaderSources.VertexLitVertex, ShaderSources.VertexLitFragment, perPixel: false, textured: true, gloss: false),
+            new SceneProgram(ShaderSources.SceneVertex, ShaderSources.SceneFragment, perPixel: true, textured: false, gloss: false),
+            new SceneProgram(ShaderSources.SceneVertex, ShaderSources.SceneFragment, perPixel: true, textured: true, gloss: false),
+            new SceneProgram(ShaderSources.SceneVertex, ShaderSources.SceneFragment, perPixel: true, textured: false, gloss: true),
+            new SceneProgram(ShaderSources.SceneVertex, ShaderSources.SceneFragment, perPixel: true, textured: true, gloss: true),
+        ];
+        // By day the sky has no stars: a program without them, as the test would cost every sky pixel.
+        Skies = [Rl.Raylib.LoadShaderFromMemory(ShaderSources.SkyVertex, ShaderSources.SkyHead(stars: false) + ShaderSources.SkyFragment),
+            Rl.Raylib.LoadShaderFromMemory(ShaderSources.SkyVertex, ShaderSources.SkyHead(stars: true) + ShaderSources.SkyFragment)];
         Blit = Rl.Raylib.LoadShaderFromMemory(null, ShaderSources.BlitFragment);
-        _locViewPos = Loc(Scene, "viewPos");
-        _locSunDir = Loc(Scene, "sunDir");
-        _locSunColor = Loc(Scene, "sunColor");
-        _locAmbientSky = Loc(Scene, "ambientSky");
-        _locAmbientGround = Loc(Scene, "ambientGround");
-        _locFogColor = Loc(Scene, "fogColor");
-        _locFogDensity = Loc(Scene, "fogDensity");
-        _locLightCount = Loc(Scene, "lightCount");
-        _locLightPos = Loc(Scene, "lightPos");
-        _locLightColor = Loc(Scene, "lightColor");
-        _locLightDir = Loc(Scene, "lightDir");
-        _locEmission = Loc(Scene, "emission");
-        _locSurface = Loc(Scene, "surface");
-        _locSkyTop = Loc(Sky, "skyTop");
-        _locSkyHorizon = Loc(Sky, "skyHorizon");
-        _locSkyGround = Loc(Sky, "skyGround");
-        _locSkySun = Loc(Sky, "sunDir");
-        _locSkySunColor = Loc(Sky, "sunColor");
-        _locStars = Loc(Sky, "stars");
+        for (var i = 0; i < 2; i++)
+        {
+            _locSkyTop[i] = Loc(Skies[i], "skyTop");
+            _locSkyHorizon[i] = Loc(Skies[i], "skyHorizon");
+            _locSkyGround[i] = Loc(Skies[i], "skyGround");
+            _locSkySun[i] = Loc(Skies[i], "sunDir");
+            _locSkySunColor[i] = Loc(Skies[i], "sunColor");
+        }
         _locTexel = Loc(Blit, "texel");
-        _locMvp = Loc(Scene, "mvp");
-        _locModel = Loc(Scene, "matModel");
-        _locNormal = Loc(Scene, "matNormal");
-        _locDiffuse = Loc(Scene, "colDiffuse");
-        _locTextured = Loc(Scene, "textured");
 
-        SceneMaterial = Rl.Raylib.LoadMaterialDefault();
-        SceneMaterial.Shader = Scene;
         SkyMaterial = Rl.Raylib.LoadMaterialDefault();
-        SkyMaterial.Shader = Sky;
+        SkyMaterial.Shader = Skies[0];
         White = new Rl.Texture2D { Id = Rl.Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = Rl.PixelFormat.UncompressedR8G8B8A8 };
         SkyMesh = MeshBuilder.Sphere(1f, 32, 16);
         ShadowMesh = MeshBuilder.Plane(1f, 1f);
@@ -84,14 +72,12 @@ internal sealed unsafe class SceneShaders : IDisposable
         }, "particle puff");
     }
 
-    public Rl.Shader Scene { get; }
-
-    public Rl.Shader Sky { get; }
+    /// <summary>The sky by day and by night (with stars).</summary>
+    public Rl.Shader[] Skies { get; }
 
     public Rl.Shader Blit { get; }
 
-    public Rl.Material SceneMaterial;
-
+    /// <summary>The sky's material, with the program of the current view.</summary>
     public Rl.Material SkyMaterial;
 
     public Rl.Texture2D White { get; }
@@ -111,13 +97,18 @@ internal sealed unsafe class SceneShaders : IDisposable
     {
         var env = view.Environment;
         var eye = view.Camera.Transform.Position;
-        SetVec3(Scene, _locViewPos, eye);
-        SetVec3(Scene, _locSunDir, Vector3.Normalize(view.SunDirection));
-        SetLinear(Scene, _locSunColor, view.SunColor, 1.15f);
-        SetLinear(Scene, _locAmbientSky, env.Ambient, 1f);
-        SetLinear(Scene, _locAmbientGround, env.GroundAmbient, 1f);
-        SetLinear(Scene, _locFogColor, env.FogColor, 1f);
-        SetFloat(Scene, _locFogDensity, env.FogDensity);
+        var sunDir = Vector3.Normalize(view.SunDirection);
+        foreach (var p in _programs)
+        {
+            var s = p.Shader;
+            SetVec3(s, p.ViewPos, eye);
+            SetVec3(s, p.SunDir, sunDir);
+            SetLinear(s, p.SunColor, view.SunColor, 1.15f);
+            SetLinear(s, p.AmbientSky, env.Ambient, 1f);
+            SetLinear(s, p.AmbientGround, env.GroundAmbient, 1f);
+            SetLinear(s, p.FogColor, env.FogColor, 1f);
+            SetFloat(s, p.FogDensity, env.FogDensity);
+        }
         var count = Math.Min(view.Lights.Count, ShaderSources.MaxLights);
         for (var i = 0; i < count; i++)
         {
@@ -131,12 +122,15 @@ internal sealed unsafe class SceneShaders : IDisposable
         }
         LightCount = count;
 
-        SetColor(Sky, _locSkyTop, env.SkyTop);
-        SetColor(Sky, _locSkyHorizon, env.SkyHorizon);
-        SetColor(Sky, _locSkyGround, env.SkyGround);
-        SetVec3(Sky, _locSkySun, Vector3.Normalize(view.SunDirection));
-        SetColor(Sky, _locSkySunColor, view.SunColor);
-        SetFloat(Sky, _locStars, env.Stars ? 1f : 0f);
+        _stars = env.Stars;
+        var k = _stars ? 1 : 0;
+        var sky = Skies[k];
+        SkyMaterial.Shader = sky;
+        SetColor(sky, _locSkyTop[k], env.SkyTop);
+        SetColor(sky, _locSkyHorizon[k], env.SkyHorizon);
+        SetColor(sky, _locSkyGround[k], env.SkyGround);
+        SetVec3(sky, _locSkySun[k], sunDir);
+        SetColor(sky, _locSkySunColor[k], view.SunColor);
     }
 
     /// <summary>
@@ -146,13 +140,28 @@ internal sealed unsafe class SceneShaders : IDisposable
     public void BeginScene()
     {
         Rl.Rlgl.DrawRenderBatchActive();
-        Rl.Rlgl.EnableShader(Scene.Id);
         Rl.Rlgl.ActiveTextureSlot(0);
         _boundTexture = 0;
-        // Anything may have been sent since; send everything once more.
-        _sentDiffuse = _sentSurface = new Vector4(float.NaN);
-        _sentEmission = new Vector3(float.NaN);
-        _sentTextured = _sentLightCount = _sentLightMask = -1;
+        _current = null;
+        foreach (var p in _programs)
+        {
+            p.Forget();
+        }
+    }
+
+    /// <summary>
+    /// Picks the program for the next object: per pixel only where it buys something (lamps reach
+    /// it, a highlight, or both sides lit), else per vertex; with a picture only when it has one.
+    /// </summary>
+    public void Use(bool perPixel, bool textured, bool gloss)
+    {
+        var index = perPixel ? 2 + (textured ? 1 : 0) + (gloss ? 2 : 0) : textured ? 1 : 0;
+        var program = _programs[index];
+        if (program != _current)
+        {
+            Rl.Rlgl.EnableShader(program.Shader.Id);
+            _current = program;
+        }
     }
 
     /// <summary>Ends drawing scene objects, leaving rlgl as raylib expects it.</summary>
@@ -162,27 +171,23 @@ internal sealed unsafe class SceneShaders : IDisposable
         Rl.Rlgl.DisableTexture();
         Rl.Rlgl.DisableShader();
         _boundTexture = 0;
+        _current = null;
     }
 
     /// <summary>Sets one object's matrices, colour and texture (between <see cref="BeginScene"/> and <see cref="EndScene"/>).</summary>
     public void SetObject(in Matrix4x4 model, in Matrix4x4 viewProjection, Color color, uint texture)
     {
-        Rl.Rlgl.SetUniformMatrix(_locMvp, (model * viewProjection).ToRaylib());
-        Rl.Rlgl.SetUniformMatrix(_locModel, model.ToRaylib());
+        var p = _current!;
+        Rl.Rlgl.SetUniformMatrix(p.Mvp, (model * viewProjection).ToRaylib());
+        Rl.Rlgl.SetUniformMatrix(p.Model, model.ToRaylib());
         // The normal matrix is the inverse transpose; raylib's layout is itself a transpose.
         Matrix4x4.Invert(model, out var inverse);
-        Rl.Rlgl.SetUniformMatrix(_locNormal, inverse);
+        Rl.Rlgl.SetUniformMatrix(p.Normal, inverse);
         var c = new Vector4(color.R, color.G, color.B, color.A);
-        if (c != _sentDiffuse)
+        if (c != p.SentDiffuse)
         {
-            Rl.Rlgl.SetUniform(_locDiffuse, &c, (int)Rl.ShaderUniformDataType.Vec4, 1);
-            _sentDiffuse = c;
-        }
-        var textured = texture != White.Id ? 1 : 0;
-        if (textured != _sentTextured)
-        {
-            Rl.Rlgl.SetUniform(_locTextured, &textured, (int)Rl.ShaderUniformDataType.Int, 1);
-            _sentTextured = textured;
+            Rl.Rlgl.SetUniform(p.Diffuse, &c, (int)Rl.ShaderUniformDataType.Vec4, 1);
+            p.SentDiffuse = c;
         }
         if (texture != _boundTexture)
         {
@@ -209,27 +214,28 @@ internal sealed unsafe class SceneShaders : IDisposable
     /// <summary>Sets the uniforms of one surface; bit i of <paramref name="lightMask"/> lets lamp i of the view light it.</summary>
     public void SetSurface(Color emission, bool lit, bool fogged, float gloss, bool doubleSided, int lightMask)
     {
+        var p = _current!;
         var e = new Vector3(ToLinear(emission.R), ToLinear(emission.G), ToLinear(emission.B));
-        if (e != _sentEmission)
+        if (e != p.SentEmission)
         {
-            Rl.Rlgl.SetUniform(_locEmission, &e, (int)Rl.ShaderUniformDataType.Vec3, 1);
-            _sentEmission = e;
+            Rl.Rlgl.SetUniform(p.Emission, &e, (int)Rl.ShaderUniformDataType.Vec3, 1);
+            p.SentEmission = e;
         }
         // Neighbours mostly share their lamps: send them only when the set changes.
-        if (lightMask != _sentLightMask)
+        if (p.PerPixel && lightMask != p.SentLightMask)
         {
-            SendLights(lightMask);
-            _sentLightMask = lightMask;
+            SendLights(p, lightMask);
+            p.SentLightMask = lightMask;
         }
         var surface = new Vector4(lit ? 1f : 0f, fogged ? 1f : 0f, MathUtil.Clamp01(gloss), doubleSided ? 1f : 0f);
-        if (surface != _sentSurface)
+        if (surface != p.SentSurface)
         {
-            Rl.Rlgl.SetUniform(_locSurface, &surface, (int)Rl.ShaderUniformDataType.Vec4, 1);
-            _sentSurface = surface;
+            Rl.Rlgl.SetUniform(p.Surface, &surface, (int)Rl.ShaderUniformDataType.Vec4, 1);
+            p.SentSurface = surface;
         }
     }
 
-    private void SendLights(int lightMask)
+    private void SendLights(SceneProgram p, int lightMask)
     {
         var n = 0;
         for (var i = 0; i < LightCount && n < ShaderSources.LightsPerObject; i++)
@@ -246,18 +252,18 @@ internal sealed unsafe class SceneShaders : IDisposable
                 n++;
             }
         }
-        if (n != _sentLightCount)
+        if (n != p.SentLightCount)
         {
-            Rl.Rlgl.SetUniform(_locLightCount, &n, (int)Rl.ShaderUniformDataType.Int, 1);
-            _sentLightCount = n;
+            Rl.Rlgl.SetUniform(p.LightCount, &n, (int)Rl.ShaderUniformDataType.Int, 1);
+            p.SentLightCount = n;
         }
         if (n > 0)
         {
             fixed (Vector4* pos = _objectPos, col = _objectColor, dir = _objectDir)
             {
-                Rl.Rlgl.SetUniform(_locLightPos, pos, (int)Rl.ShaderUniformDataType.Vec4, n);
-                Rl.Rlgl.SetUniform(_locLightColor, col, (int)Rl.ShaderUniformDataType.Vec4, n);
-                Rl.Rlgl.SetUniform(_locLightDir, dir, (int)Rl.ShaderUniformDataType.Vec4, n);
+                Rl.Rlgl.SetUniform(p.LightPos, pos, (int)Rl.ShaderUniformDataType.Vec4, n);
+                Rl.Rlgl.SetUniform(p.LightColor, col, (int)Rl.ShaderUniformDataType.Vec4, n);
+                Rl.Rlgl.SetUniform(p.LightDir, dir, (int)Rl.ShaderUniformDataType.Vec4, n);
             }
         }
     }
@@ -291,8 +297,14 @@ internal sealed unsafe class SceneShaders : IDisposable
 
     public void Dispose()
     {
-        Rl.Raylib.UnloadShader(Scene);
-        Rl.Raylib.UnloadShader(Sky);
+        foreach (var p in _programs)
+        {
+            p.Dispose();
+        }
+        foreach (var sky in Skies)
+        {
+            Rl.Raylib.UnloadShader(sky);
+        }
         Rl.Raylib.UnloadShader(Blit);
     }
 }

@@ -14,8 +14,21 @@ internal static class ShaderSources
     /// <summary>Lamps one object is lit by: the nearest that reach it.</summary>
     public const int LightsPerObject = 4;
 
-    public const string SceneVertex = """
-        #version 330
+    /// <summary>
+    /// The shared head of every scene program: the version and the program's switches. Each switch
+    /// makes a program of its own because a software renderer runs both sides of a branch for every
+    /// pixel; only a switch compiled out really costs nothing.
+    /// </summary>
+    public static string Head(bool textured, bool gloss) =>
+        "#version 330\n" + (textured ? "#define TEXTURED\n" : "") + (gloss ? "#define GLOSS\n" : "");
+
+    /// <summary>
+    /// Lit per vertex: sun, sky and ground ambient, tone mapping, emission and fog are worked out at
+    /// the corners and the pixel only takes the colour (and its picture). For anything no lamp
+    /// reaches and that has no highlight this is the same picture, as its faces are flat or gently
+    /// curved and the sun's direction is the same everywhere.
+    /// </summary>
+    public const string VertexLitVertex = """
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
         in vec3 vertexNormal;
@@ -26,6 +39,74 @@ internal static class ShaderSources
         uniform vec4 colDiffuse;
         uniform vec3 viewPos;
         uniform float fogDensity;
+        uniform vec3 sunDir;
+        uniform vec3 sunColor;
+        uniform vec3 ambientSky;
+        uniform vec3 ambientGround;
+        uniform vec3 fogColor;
+        uniform vec3 emission;
+        uniform vec4 surface;
+        out vec2 fragTexCoord;
+        out vec4 fragColor;
+
+        vec3 tonemap(vec3 x)
+        {
+            return clamp((x * (2.51 * x + 0.03)) / (x * (2.43 * x + 0.59) + 0.14), 0.0, 1.0);
+        }
+
+        void main()
+        {
+            vec3 position = vec3(matModel * vec4(vertexPosition, 1.0));
+            fragTexCoord = vertexTexCoord;
+            vec4 c = vertexColor * colDiffuse;
+            vec3 albedo = c.rgb * c.rgb;
+            vec3 color = albedo;
+            if (surface.x > 0.5)
+            {
+                vec3 n = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+                vec3 light = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5) + sunColor * max(dot(n, -sunDir), 0.0);
+                color = tonemap(albedo * light * 1.1);
+            }
+            color += emission;
+            if (surface.y > 0.5)
+            {
+                float d = fogDensity * length(viewPos - position);
+                color = mix(fogColor, color, exp(-d * d));
+            }
+            // Back to display colour here: the pixel then only multiplies by its picture.
+            fragColor = vec4(sqrt(color), c.a);
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    public const string VertexLitFragment = """
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        uniform sampler2D texture0;
+        out vec4 finalColor;
+        void main()
+        {
+        #ifdef TEXTURED
+            finalColor = fragColor * texture(texture0, fragTexCoord);
+        #else
+            finalColor = fragColor;
+        #endif
+        }
+        """;
+
+    /// <summary>Lit per pixel: for what lamps reach and what has a highlight.</summary>
+    public const string SceneVertex = """
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        uniform mat4 matModel;
+        uniform mat4 matNormal;
+        uniform vec4 colDiffuse;
+        uniform vec3 viewPos;
+        uniform float fogDensity;
+        uniform vec4 surface;
         out vec3 fragPosition;
         out vec2 fragTexCoord;
         out vec4 fragAlbedo;
@@ -40,13 +121,12 @@ internal static class ShaderSources
             fragAlbedo = vec4(c.rgb * c.rgb, c.a);
             fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
             float d = fogDensity * length(viewPos - fragPosition);
-            fragFog = exp(-d * d);
+            fragFog = surface.y > 0.5 ? exp(-d * d) : 1.0;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
 
     public const string SceneFragment = """
-        #version 330
         #define MAX_LIGHTS 4
         in vec3 fragPosition;
         in vec2 fragTexCoord;
@@ -66,7 +146,6 @@ internal static class ShaderSources
         uniform vec4 lightDir[MAX_LIGHTS];
         uniform vec3 emission;
         uniform vec4 surface;
-        uniform int textured;
         out vec4 finalColor;
 
         // Colours arrive linear (squared on the CPU or in the vertex shader); sqrt takes them back.
@@ -82,14 +161,12 @@ internal static class ShaderSources
             // Most surfaces have no picture: a software renderer's filtered fetch is worth skipping.
             vec3 albedo = fragAlbedo.rgb;
             float alpha = fragAlbedo.a;
-            if (textured != 0)
-            {
-                vec4 texel = texture(texture0, fragTexCoord);
-                albedo *= texel.rgb * texel.rgb;
-                alpha *= texel.a;
-            }
-            vec3 color;
-            if (surface.x > 0.5)
+        #ifdef TEXTURED
+            vec4 texel = texture(texture0, fragTexCoord);
+            albedo *= texel.rgb * texel.rgb;
+            alpha *= texel.a;
+        #endif
+            // Only lit surfaces come here; the unlit ones take the per-vertex program.
             {
                 vec3 n = normalize(fragNormal);
                 // Front faces are clockwise in the world's axes, which GL calls back faces.
@@ -98,8 +175,8 @@ internal static class ShaderSources
                 float ndl = max(dot(n, -sunDir), 0.0);
                 light += sunColor * ndl;
                 vec3 specular = vec3(0.0);
+            #ifdef GLOSS
                 float gloss = surface.z;
-                if (gloss > 0.0 && ndl > 0.0)
                 {
                     vec3 v = normalize(viewPos - fragPosition);
                     vec3 h = normalize(v - sunDir);
@@ -110,8 +187,9 @@ internal static class ShaderSources
                     float s8 = s4 * s4;
                     float s16 = s8 * s8;
                     float s64 = s16 * s16 * s16 * s16;
-                    specular = sunColor * mix(s8, s64, gloss) * gloss * 0.6;
+                    specular = sunColor * mix(s8, s64, gloss) * gloss * 0.6 * (ndl > 0.0 ? 1.0 : 0.0);
                 }
+            #endif
                 // The object's own few lamps, nearest first; the count is the same for every pixel,
                 // so the loop really ends early (a per-pixel skip would still cost the whole body).
                 for (int i = 0; i < MAX_LIGHTS; i++)
@@ -131,20 +209,16 @@ internal static class ShaderSources
                     }
                     light += lightColor[i].rgb * (max(dot(n, ld), 0.0) * fade * 3.0);
                 }
-                color = tonemap((albedo * light + specular) * 1.1);
-            }
-            else
-            {
-                color = albedo;
-            }
-            color += emission;
-            if (surface.y > 0.5)
-            {
+                vec3 color = tonemap((albedo * light + specular) * 1.1) + emission;
+                // fragFog is 1 for a surface that fog does not touch.
                 color = mix(fogColor, color, fragFog);
+                finalColor = vec4(sqrt(color), alpha);
             }
-            finalColor = vec4(sqrt(color), alpha);
         }
         """;
+
+    /// <summary>The sky program's head: the version, and whether it draws stars.</summary>
+    public static string SkyHead(bool stars) => "#version 330\n" + (stars ? "#define STARS\n" : "");
 
     public const string SkyVertex = """
         #version 330
@@ -159,14 +233,12 @@ internal static class ShaderSources
         """;
 
     public const string SkyFragment = """
-        #version 330
         in vec3 direction;
         uniform vec3 skyTop;
         uniform vec3 skyHorizon;
         uniform vec3 skyGround;
         uniform vec3 sunDir;
         uniform vec3 sunColor;
-        uniform float stars;
         out vec4 finalColor;
 
         float hash(vec3 p)
@@ -196,8 +268,9 @@ internal static class ShaderSources
             float s256 = s32 * s32; s256 *= s256; s256 *= s256;
             float s512 = s256 * s256, s1024 = s512 * s512;
             vec3 sun = sunColor * (s1024 * s512 * s256 * s8 * 6.0 + s32 * 0.25 + s4 * 0.08);
-            c += sun * (1.0 - stars * 0.5);
-            if (stars > 0.5 && d.y > 0.02)
+        #ifdef STARS
+            c += sun * 0.5;
+            if (d.y > 0.02)
             {
                 // A star in a few of the cells of a fine grid, a round point at the cell's centre.
                 vec3 g = d * 420.0;
@@ -210,6 +283,9 @@ internal static class ShaderSources
                     c += vec3(0.9, 0.93, 1.0) * twinkle * smoothstep(0.42, 0.05, r) * smoothstep(0.02, 0.25, d.y);
                 }
             }
+        #else
+            c += sun;
+        #endif
             finalColor = vec4(c, 1.0);
         }
         """;

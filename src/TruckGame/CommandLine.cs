@@ -1,16 +1,22 @@
 using System.CommandLine.Help;
 using System.CommandLine;
+using System.CommandLine.Parsing;
 using System.Globalization;
+using System.Reflection;
 using TruckGame.DevScenes;
 using TruckGame.Shared;
 
 namespace TruckGame.App;
 
 /// <summary>The executable's flags, parsed with System.CommandLine.</summary>
+/// <remarks>
+/// Numbers are read strictly, in the invariant culture: "1,5" is refused, never read as 15 or 1.5.
+/// <c>--help</c> and <c>--version</c> answer whatever else is given.
+/// </remarks>
 internal static class CommandLine
 {
     /// <summary>Exit code for a malformed command line.</summary>
-    public const int UsageError = 2;
+    public const int UsageError = ExitCodes.UsageError;
 
     private static readonly Option<bool> Headless = new("--headless")
     {
@@ -21,12 +27,14 @@ internal static class CommandLine
     {
         Description = "Run this many frames, then exit.",
         HelpName = "N",
+        CustomParser = r => WholeNumber(r, "--frames"),
     };
 
     private static readonly Option<double> Seconds = new("--seconds")
     {
-        Description = "Run this many seconds of game time, then exit.",
+        Description = "Run this many seconds of game time, then exit (a decimal point, no separators: 1.5).",
         HelpName = "S",
+        CustomParser = r => DecimalNumber(r, "--seconds"),
     };
 
     private static readonly Option<string?> DataDir = new("--data-dir")
@@ -64,6 +72,7 @@ internal static class CommandLine
     {
         Description = "Store this truck index as \"TruckID\" before the first scene loads (the test track shows that truck).",
         HelpName = "N",
+        CustomParser = r => WholeNumber(r, "--truck"),
     };
 
     private static readonly Option<bool> DriveDemo = new("--drive-demo")
@@ -75,6 +84,7 @@ internal static class CommandLine
     {
         Description = "Start in level N (1 to 20, as players count them): stores \"LevelID\" = N - 1 and starts the level scene; with --truck, in that truck.",
         HelpName = "N",
+        CustomParser = r => WholeNumber(r, "--level"),
     };
 
     private static readonly Option<bool> Autopilot = new("--autopilot")
@@ -87,10 +97,6 @@ internal static class CommandLine
         Description = "Drive the levels with the on-screen touch controls (mouse or touch screen) instead of the keyboard and gamepad.",
     };
 
-    /// <summary>The default data folder: $XDG_DATA_HOME/TruckGame on Linux, the local application data folder elsewhere.</summary>
-    public static string DefaultDataDir =>
-        Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create), "TruckGame");
-
     /// <summary>Parses <paramref name="args"/>; on failure or help, returns the exit code to use instead.</summary>
     public static (LaunchOptions? Options, int ExitCode) Parse(string[] args, TextWriter output, TextWriter error)
     {
@@ -99,9 +105,25 @@ internal static class CommandLine
             Headless, Frames, Seconds, DataDir, Scene, FullScreen, Screenshot, Bench, Truck, DriveDemo, Level, Autopilot, Touch,
         };
         var result = root.Parse(args);
+        // Help and the version answer first: the values beside them are not read, so a malformed
+        // one cannot end the program.
+        if (result.Action is HelpAction)
+        {
+            WriteHelp(result, output);
+            return (null, 0);
+        }
+        if (root.Options.OfType<VersionOption>().Any(v => result.GetResult(v) != null))
+        {
+            output.WriteLine($"Cargo Truck {Version}");
+            return (null, 0);
+        }
         var problems = result.Errors.Select(e => e.Message).ToList();
         if (problems.Count == 0)
         {
+            if (result.GetResult(Frames) != null && result.GetResult(Seconds) != null)
+            {
+                problems.Add("Give --frames or --seconds, not both.");
+            }
             if (result.GetResult(Frames) != null && result.GetValue(Frames) < 1)
             {
                 problems.Add("--frames must be at least 1.");
@@ -114,9 +136,13 @@ internal static class CommandLine
             {
                 problems.Add("--screenshot, --fullscreen and --bench need the window; leave out --headless.");
             }
-            if (result.GetValue(Screenshot) is string shot && string.IsNullOrWhiteSpace(shot))
+            if (result.GetResult(DataDir) != null && string.IsNullOrWhiteSpace(result.GetValue(DataDir)))
             {
-                problems.Add("--screenshot needs a file path.");
+                problems.Add("--data-dir needs a folder path.");
+            }
+            if (result.GetValue(Screenshot) is string shot && ScreenshotProblem(shot) is string shotProblem)
+            {
+                problems.Add(shotProblem);
             }
             if (result.GetValue(Screenshot) != null && result.GetResult(Frames) == null && result.GetResult(Seconds) == null)
             {
@@ -143,16 +169,11 @@ internal static class CommandLine
             WriteHelp(result, error);
             return (null, UsageError);
         }
-        if (result.Action is HelpAction)
-        {
-            WriteHelp(result, output);
-            return (null, 0);
-        }
         var options = new LaunchOptions(
             result.GetValue(Headless),
             result.GetResult(Frames) != null ? result.GetValue(Frames) : null,
             result.GetResult(Seconds) != null ? result.GetValue(Seconds) : null,
-            result.GetValue(DataDir) ?? DefaultDataDir,
+            result.GetValue(DataDir),
             result.GetValue(Scene),
             result.GetValue(FullScreen),
             result.GetValue(Screenshot),
@@ -188,6 +209,49 @@ internal static class CommandLine
         {
             problems.Add("--autopilot and --bench cannot be combined.");
         }
+    }
+
+    /// <summary>The game's version, as built.</summary>
+    public static string Version =>
+        typeof(CommandLine).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "unknown";
+
+    // Digits with an optional minus sign, nothing else.
+    private static int WholeNumber(ArgumentResult result, string flag)
+    {
+        var text = result.Tokens.Count == 1 ? result.Tokens[0].Value : "";
+        var digits = text.StartsWith('-') ? text[1..] : text;
+        if (digits.Length > 0 && digits.All(char.IsAsciiDigit) && int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var value))
+        {
+            return value;
+        }
+        result.AddError($"{flag} needs a whole number such as 10, not \"{text}\".");
+        return 0;
+    }
+
+    // Digits with an optional decimal point: no sign, separator, exponent or spaces.
+    private static double DecimalNumber(ArgumentResult result, string flag)
+    {
+        var text = result.Tokens.Count == 1 ? result.Tokens[0].Value : "";
+        if (double.TryParse(text, NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var value) && double.IsFinite(value))
+        {
+            return value;
+        }
+        result.AddError($"{flag} needs a number such as 1.5 (a decimal point, no separators), not \"{text}\".");
+        return 0;
+    }
+
+    // Checked before the run, so that a screenshot that could never be written fails at once.
+    private static string? ScreenshotProblem(string path)
+    {
+        if (string.IsNullOrWhiteSpace(path))
+        {
+            return "--screenshot needs a file path.";
+        }
+        if (!path.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+        {
+            return $"--screenshot writes a PNG: give a path ending in .png, not \"{path}\".";
+        }
+        return Directory.Exists(path) ? $"--screenshot {path} is a folder; give a file path ending in .png." : null;
     }
 
     private static void WriteHelp(ParseResult result, TextWriter writer)

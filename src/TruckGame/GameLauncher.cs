@@ -7,26 +7,83 @@ using TruckGame.Shared;
 namespace TruckGame.App;
 
 /// <summary>Sets a host up from the command line, registers the scenes and runs it, in a window or headless.</summary>
+/// <remarks>
+/// Everything that can turn a start away is checked before anything is written: a rejected start
+/// (no display, an unknown scene, a data folder in use) leaves the previous log in place and
+/// stores nothing it was asked to (<c>--truck</c>). Opening the store may still repair the folder
+/// (an unreadable file moved aside), as any start would.
+/// A data folder that may not be written is played in without saving: the game says so on screen
+/// and in the log, and keeps trying to save in case the folder becomes writable.
+/// </remarks>
 internal static class GameLauncher
 {
     /// <summary>Exit code when the window cannot be opened.</summary>
-    public const int NoDisplay = 3;
+    public const int NoDisplay = ExitCodes.NoDisplay;
 
-    public static int Run(LaunchOptions options)
+    /// <summary>The log file's name in the data folder; the previous run's is kept beside it with ".1" added.</summary>
+    public const string LogFileName = "truckgame.log";
+
+    public static int Run(LaunchOptions options, Func<string, string?>? environment = null)
     {
-        using var log = new Log();
+        environment ??= Environment.GetEnvironmentVariable;
+        // Held until the window is open (see XServerProbe).
+        IDisposable? display = null;
+        if (!options.Headless && OperatingSystem.IsLinux())
+        {
+            (display, var noDisplay) = XServerProbe.Connect(environment, XServerProbe.DefaultLimit);
+            if (noDisplay != null)
+            {
+                Console.Error.WriteLine($"No window could be opened: {noDisplay}. Run with --headless to play without one.");
+                return NoDisplay;
+            }
+        }
         try
         {
-            Directory.CreateDirectory(options.DataDir);
-            log.OpenFile(Path.Combine(options.DataDir, "truckgame.log"));
+            return Run(options, environment, display);
         }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        finally
         {
-            Console.Error.WriteLine($"The data folder {options.DataDir} cannot be used: {ex.Message}");
-            return CommandLine.UsageError;
+            display?.Dispose();
         }
+    }
 
-        var store = FileProgressStore.Open(options.DataDir, log);
+    // display: the probe's connection, let go once the window has its own (disposing twice is harmless).
+    private static int Run(LaunchOptions options, Func<string, string?> environment, IDisposable? display)
+    {
+        if (DataFolder.Prepare(options.DataDir, environment, Console.Error) is not string folder)
+        {
+            return ExitCodes.DataFolderUnusable;
+        }
+        DataFolderLock? folderLock = null;
+        string? notSaving = null;
+        string? lockWarning = null;
+        try
+        {
+            folderLock = DataFolderLock.Take(folder);
+        }
+        catch (DataFolderInUseException ex)
+        {
+            Console.Error.WriteLine($"Not started: {ex.Message}. Close that copy, or give another folder with --data-dir DIR.");
+            return ExitCodes.DataFolderUnusable;
+        }
+        catch (Exception ex) when (ex is UnauthorizedAccessException || ex is IOException { HResult: 30 or 13 or 1 })
+        {
+            notSaving = "the data folder may not be written";
+        }
+        catch (IOException ex)
+        {
+            lockWarning = $"the data folder {folder} could not be locked ({ex.Message}); another copy of the game could use it at the same time";
+        }
+        using var heldLock = folderLock;
+
+        using var log = new Log();
+        // Lines from opening the store reach the file too, once the start is known to go ahead.
+        log.HoldLinesForFile();
+        if (lockWarning != null)
+        {
+            log.Warning(lockWarning);
+        }
+        var store = FileProgressStore.Open(folder, log);
         using var host = new GameHost(new HostOptions
         {
             // Headless frames are a fixed 1/60 s; in the window they follow the wall clock.
@@ -37,16 +94,7 @@ internal static class GameLauncher
         });
         GameScenes.Register(host, options.Touch);
         DevSceneRegistry.Register(host, options.DriveDemo);
-        // One ad manager for the whole run, before any scene, so every way into a scene finds it.
-        Ads.GameAds.Start(host);
-        if (options.Truck is int truck)
-        {
-            // Before the first scene loads, so that it shows this truck.
-            store.SetInt(ProgressKeys.TruckID, truck);
-        }
-
-        var first = LevelLaunch.FirstScene(host, options) ?? options.Scene ?? (options.DriveDemo ? DevSceneNames.TestTrack : SceneNames.Loading);
-        var pilot = LevelLaunch.StartAutopilot(host, options);
+        var first = LevelLaunch.FirstScene(options) ?? options.Scene ?? (options.DriveDemo ? DevSceneNames.TestTrack : SceneNames.Loading);
         if (!host.HasScene(first))
         {
             var devScenes = host.SceneNames.Where(DevSceneRegistry.Contains);
@@ -55,18 +103,35 @@ internal static class GameLauncher
             return CommandLine.UsageError;
         }
 
+        OpenLogFile(log, folder, readOnly: notSaving != null);
+        if (notSaving != null)
+        {
+            host.Saving.ReportNotSaving(notSaving, host.Time.RealTimeSinceStart);
+        }
+        using var signals = TerminationSignals.Route(host);
+        log.Info($"started: scene \"{first}\", data folder {folder}");
         IScreenshotTaker? window = null;
         if (!options.Headless)
         {
-            window = WindowedRun.TryOpen(host, options, log);
+            window = WindowedRun.TryOpen(host, options, folder, log);
+            display?.Dispose();
             if (window == null)
             {
                 Console.Error.WriteLine("No window could be opened (is there a display?). Run with --headless to play without one.");
                 return NoDisplay;
             }
         }
+        // One ad manager for the whole run, before any scene, so every way into a scene finds it.
+        Ads.GameAds.Start(host);
+        var pilot = LevelLaunch.StartAutopilot(host, options);
         try
         {
+            if (options.Truck is int truck)
+            {
+                // Before the first scene loads, so that it shows this truck.
+                store.SetInt(ProgressKeys.TruckID, truck);
+            }
+            LevelLaunch.StoreLevel(host, options);
             if (options.Bench)
             {
                 // The bench measures whatever scene the launcher would start; the loading screen means none was asked for.
@@ -84,16 +149,39 @@ internal static class GameLauncher
             host.SaveProgress();
             log.Info(string.Create(CultureInfo.InvariantCulture,
                 $"ran {host.Time.FrameCount} frames, scene \"{host.ActiveSceneName}\", {CommandLine.FormatSeconds(host.Time.TimeSinceStart)} s simulated"));
+            if (options.Screenshot is string shot && !host.QuitRequested && window?.LastScreenshot != shot)
+            {
+                Console.Error.WriteLine($"The screenshot could not be written to {shot} (the log says why).");
+                return ExitCodes.OutputFailed;
+            }
             if (pilot != null)
             {
                 // The autopilot's line comes last, for scripts that read it.
                 Console.Out.WriteLine(LevelLaunch.Summary(host, pilot));
             }
-            return 0;
+            return ExitCodes.Success;
         }
         finally
         {
             (window as IDisposable)?.Dispose();
+            Ads.GameAds.End();
+        }
+    }
+
+    private static void OpenLogFile(Log log, string folder, bool readOnly)
+    {
+        if (readOnly)
+        {
+            log.Warning($"the data folder {folder} may not be written: the log goes to standard output only and progress is not saved");
+            return;
+        }
+        try
+        {
+            log.OpenFile(Path.Combine(folder, LogFileName));
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            log.Warning($"the log file in {folder} could not be opened ({ex.Message}); the log goes to standard output only");
         }
     }
 
@@ -134,4 +222,7 @@ internal interface IScreenshotTaker
 {
     /// <summary>Writes the next presented frame to <paramref name="path"/>.</summary>
     void RequestScreenshot(string path);
+
+    /// <summary>The path of the last screenshot written, or null.</summary>
+    string? LastScreenshot { get; }
 }

@@ -1,11 +1,11 @@
 namespace TruckGame.App;
 
-/// <summary>What the command line asked for.</summary>
+/// <summary>What the command line asked for; a null <see cref="DataDir"/> is the per-user data folder.</summary>
 internal sealed record LaunchOptions(
     bool Headless,
     int? Frames,
     double? Seconds,
-    string DataDir,
+    string? DataDir,
     string? Scene,
     bool FullScreen = false,
     string? Screenshot = null,

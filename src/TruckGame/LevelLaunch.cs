@@ -13,15 +13,16 @@ internal static class LevelLaunch
     /// <summary>Frames the window keeps showing the level-end menu after the report.</summary>
     private const int FramesAfterReport = 120;
 
-    /// <summary>With <c>--level N</c>, stores "LevelID" = N − 1 and returns the level scene's name; otherwise null.</summary>
-    public static string? FirstScene(GameHost host, LaunchOptions options)
+    /// <summary>With <c>--level N</c>, the level scene's name; otherwise null.</summary>
+    public static string? FirstScene(LaunchOptions options) => options.Level != null ? SceneNames.Levels : null;
+
+    /// <summary>With <c>--level N</c>, stores "LevelID" = N − 1 (once the start has been accepted, before the first scene loads).</summary>
+    public static void StoreLevel(GameHost host, LaunchOptions options)
     {
-        if (options.Level is not int level)
+        if (options.Level is int level)
         {
-            return null;
+            host.Progress.SetInt(ProgressKeys.LevelID, level - 1);
         }
-        host.Progress.SetInt(ProgressKeys.LevelID, level - 1);
-        return SceneNames.Levels;
     }
 
     /// <summary>With <c>--autopilot</c>, the autopilot over the host's input; otherwise null.</summary>

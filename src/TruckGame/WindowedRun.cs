@@ -18,18 +18,20 @@ internal static class WindowedRun
 
         public void RequestScreenshot(string path) => Backend.RequestScreenshot(path);
 
+        public string? LastScreenshot => Backend.LastScreenshot;
+
         public void Dispose() => Backend.Dispose();
     }
 
     /// <summary>Opens the window on <paramref name="host"/>, or returns null (logged) when there is no display.</summary>
-    public static IScreenshotTaker? TryOpen(GameHost host, LaunchOptions options, Log log)
+    public static IScreenshotTaker? TryOpen(GameHost host, LaunchOptions options, string dataFolder, Log log)
     {
         try
         {
             var backend = WindowBackend.Open(host, new WindowOptions
             {
                 FullScreen = options.FullScreen,
-                ScreenshotFolder = Path.Combine(options.DataDir, "screenshots"),
+                ScreenshotFolder = Path.Combine(dataFolder, "screenshots"),
                 VSync = !options.Bench,
                 FrameRateCap = options.Bench ? 0 : 120,
                 Audio = !options.Bench,

@@ -1,3 +1,5 @@
+using TruckGame.Testing;
+
 namespace TruckGame.Host.Tests;
 
 public class LifecycleTests
@@ -6,7 +8,7 @@ public class LifecycleTests
     public void Creation_RunsForWholeScene_BeforeAnyFirstFrame()
     {
         var journal = new List<string>();
-        using var host = TestHost.WithScene(h =>
+        using var game = TestGame.Create().Load(h =>
         {
             var a = h.CreateObject("A");
             a.AddComponent<Recorder>(r => { r.journal = journal; r.label = "a"; });
@@ -15,6 +17,7 @@ public class LifecycleTests
             // Creation waits for the whole scene: nothing has run while building.
             Assert.Empty(journal);
         });
+        var host = game.Host;
         Assert.Equal(["a:create", "b:create", "a:first", "b:first", "a:frame", "b:frame", "a:overlay", "b:overlay"], journal);
     }
 
@@ -23,12 +26,13 @@ public class LifecycleTests
     {
         var journal = new List<string>();
         SceneObject late = null!;
-        using var host = TestHost.WithScene(h =>
+        using var game = TestGame.Create().Load(h =>
         {
             late = h.CreateObject("Late");
             late.SetActive(false);
             late.AddComponent<Recorder>(r => { r.journal = journal; r.label = "late"; });
         });
+        var host = game.Host;
         Assert.Empty(journal);
 
         late.SetActive(true);
@@ -42,7 +46,8 @@ public class LifecycleTests
     public void Creation_RunsAtOnce_ForComponentAddedOutsideBuild()
     {
         var journal = new List<string>();
-        using var host = TestHost.WithScene(_ => { });
+        using var game = TestGame.Create().Load(_ => { });
+        var host = game.Host;
         var obj = host.CreateObject("X");
         obj.AddComponent<Recorder>(r => { r.journal = journal; r.label = "x"; });
         Assert.Equal(["x:create"], journal);
@@ -53,7 +58,7 @@ public class LifecycleTests
     {
         var journal = new List<string>();
         SceneObject second = null!;
-        using var host = TestHost.WithScene(h =>
+        using var game = TestGame.Create().Load(h =>
         {
             second = h.CreateObject("Second");
             second.SetActive(false);
@@ -65,8 +70,33 @@ public class LifecycleTests
                 r.onFirstFrame = _ => second.SetActive(true);
             });
         });
+        var host = game.Host;
         Assert.Equal(["first:create", "first:first", "second:create", "second:first", "first:frame", "second:frame"],
             journal.Where(j => !j.EndsWith(":overlay", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void FirstFrame_HiddenByAnEarlierFirstFrame_WaitsUntilShown_AndComesBeforeItsFrames()
+    {
+        var journal = new List<string>();
+        SceneObject panel = null!;
+        using var host = TestHost.WithScene(h =>
+        {
+            panel = h.CreateObject("Panel");
+            h.CreateObject("Hider").AddComponent<Recorder>(r =>
+            {
+                r.journal = journal;
+                r.label = "hider";
+                r.onFirstFrame = _ => panel.SetActive(false);
+            });
+            h.CreateObject("Control", panel).AddComponent<Recorder>(r => { r.journal = journal; r.label = "control"; });
+        });
+        host.RunFrames(2);
+        Assert.DoesNotContain(journal, j => j.StartsWith("control:f", StringComparison.Ordinal));
+
+        panel.SetActive(true);
+        host.RunFrame();
+        Assert.Equal(["control:first", "control:frame"], journal.Where(j => j.StartsWith("control:f", StringComparison.Ordinal)));
     }
 
     [Fact]
@@ -74,13 +104,14 @@ public class LifecycleTests
     {
         var journal = new List<string>();
         Recorder rec = null!;
-        using var host = TestHost.WithScene(h =>
+        using var game = TestGame.Create().Load(h =>
             rec = h.CreateObject("A").AddComponent<Recorder>(r =>
             {
                 r.journal = journal;
                 r.label = "a";
                 r.onCreate = self => self.Enabled = false;
             }));
+        var host = game.Host;
         host.RunFrames(3);
         Assert.Equal(["a:create"], journal);
 
@@ -93,7 +124,7 @@ public class LifecycleTests
     public void RemovedInCreation_NeverGetsFirstFrame_AndLookupsMissIt()
     {
         var journal = new List<string>();
-        using var host = TestHost.WithScene(h =>
+        using var game = TestGame.Create().Load(h =>
         {
             h.CreateObject("Original").AddComponent<Recorder>(r => { r.journal = journal; r.label = "original"; });
             h.CreateObject("Duplicate").AddComponent<Recorder>(r =>
@@ -103,6 +134,7 @@ public class LifecycleTests
                 r.onCreate = self => self.Host.Destroy(self.SceneObject);
             });
         });
+        var host = game.Host;
         host.RunFrame();
         Assert.DoesNotContain("duplicate:first", journal);
         Assert.DoesNotContain("duplicate:frame", journal);
@@ -115,7 +147,7 @@ public class LifecycleTests
     {
         var journal = new List<string>();
         SceneObject victim = null!;
-        using var host = TestHost.WithScene(h =>
+        using var game = TestGame.Create().Load(h =>
         {
             h.CreateObject("Killer").AddComponent<Recorder>(r =>
             {
@@ -126,6 +158,7 @@ public class LifecycleTests
             victim = h.CreateObject("Victim");
             victim.AddComponent<Recorder>(r => { r.journal = journal; r.label = "victim"; });
         });
+        var host = game.Host;
         Assert.DoesNotContain("victim:frame", journal);
         Assert.False(victim.IsAlive);
         Assert.DoesNotContain(victim, host.Roots);
@@ -135,7 +168,8 @@ public class LifecycleTests
     public void Fault_IsLoggedOncePerPlace_AndFrameGoesOn()
     {
         var journal = new List<string>();
-        using var host = TestHost.Create(failOnFaults: false);
+        using var game = TestGame.Create(new TestGameOptions { FailOnFaults = false });
+        var host = game.Host;
         using var capture = host.Log.Capture();
         host.RegisterScene("Test", h =>
         {
@@ -160,7 +194,8 @@ public class LifecycleTests
     [Fact]
     public void Fault_Rethrown_WhenHostFailsOnFaults()
     {
-        using var host = TestHost.Create(failOnFaults: true);
+        using var game = TestGame.Create(new TestGameOptions { FailOnFaults = true });
+        var host = game.Host;
         host.RegisterScene("Test", h => h.CreateObject("Broken").AddComponent<Recorder>(r => r.onFrame = _ => throw new InvalidOperationException("boom")));
         host.LoadScene("Test");
         Assert.Throws<ComponentFaultException>(host.RunFrame);

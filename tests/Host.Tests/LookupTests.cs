@@ -1,3 +1,5 @@
+using TruckGame.Testing;
+
 namespace TruckGame.Host.Tests;
 
 public class LookupTests
@@ -8,7 +10,8 @@ public class LookupTests
 
     private static GameHost Truck(out SceneObject root, out SceneObject collider)
     {
-        var host = TestHost.Create();
+        // The caller disposes the host.
+        var host = TestGame.Create().Host;
         host.CreateObject("Ground").Tag = "Terrain";
         root = host.CreateObject("Truck");
         root.Tag = "Player";
@@ -60,7 +63,8 @@ public class LookupTests
     [Fact]
     public void CollectInChildren_AllocatesNothing_IntoAListWithRoom()
     {
-        using var host = TestHost.Create();
+        using var game = TestGame.Create();
+        var host = game.Host;
         var root = host.CreateObject("Root");
         for (var i = 0; i < 6; i++)
         {

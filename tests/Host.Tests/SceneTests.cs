@@ -1,3 +1,5 @@
+using TruckGame.Testing;
+
 namespace TruckGame.Host.Tests;
 
 public class SceneTests
@@ -12,7 +14,8 @@ public class SceneTests
     [Fact]
     public void SceneLoad_HappensAtStartOfNextFrame()
     {
-        using var host = TestHost.Create();
+        using var game = TestGame.Create();
+        var host = game.Host;
         host.RegisterScene("A", h => h.CreateObject("InA"));
         host.RegisterScene("B", h => h.CreateObject("InB"));
         host.LoadScene("A");
@@ -29,7 +32,8 @@ public class SceneTests
     [Fact]
     public void KeptObject_SurvivesLoad_WhileRestIsRebuilt()
     {
-        using var host = TestHost.Create();
+        using var game = TestGame.Create();
+        var host = game.Host;
         SceneObject? kept = null;
         var builds = 0;
         host.RegisterScene("A", h =>
@@ -60,7 +64,8 @@ public class SceneTests
     [Fact]
     public void ReloadingActiveScene_RebuildsFromScratch()
     {
-        using var host = TestHost.Create();
+        using var game = TestGame.Create();
+        var host = game.Host;
         host.RegisterScene("A", h => h.CreateObject("Thing").AddComponent<Counter>());
         Counter.CreatedCount = 0;
         host.LoadScene("A");
@@ -77,7 +82,8 @@ public class SceneTests
     [Fact]
     public void UnknownScene_IsLogged_AndCurrentSceneStays()
     {
-        using var host = TestHost.Create();
+        using var game = TestGame.Create();
+        var host = game.Host;
         using var capture = host.Log.Capture();
         host.RegisterScene("A", h => h.CreateObject("InA"));
         host.LoadScene("A");
@@ -92,7 +98,8 @@ public class SceneTests
     [Fact]
     public void Template_MakesFreshTreeEachCopy_WithCreationAtOnce()
     {
-        using var host = TestHost.Create();
+        using var game = TestGame.Create();
+        var host = game.Host;
         var journal = new List<string>();
         var template = new Template("Cone", root =>
         {

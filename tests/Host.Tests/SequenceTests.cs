@@ -1,4 +1,5 @@
 using System.Collections;
+using TruckGame.Testing;
 
 namespace TruckGame.Host.Tests;
 
@@ -34,7 +35,8 @@ public class SequenceTests
 
     private static (GameHost Host, Waiter Waiter) Make(object? wait)
     {
-        var host = TestHost.Create();
+        // The caller disposes the host.
+        var host = TestGame.Create().Host;
         var waiter = host.CreateObject("W").AddComponent<Waiter>(w => w.wait = wait);
         return (host, waiter);
     }
@@ -67,7 +69,8 @@ public class SequenceTests
     [Fact]
     public void GameTimeWait_HaltsAtTimeScaleZero_WhileRealTimeWaitGoesOn()
     {
-        using var host = TestHost.Create();
+        using var kit = TestGame.Create();
+        var host = kit.Host;
         var game = host.CreateObject("Game").AddComponent<Waiter>(w => w.wait = new WaitForSeconds(0.5f));
         var real = host.CreateObject("Real").AddComponent<Waiter>(w => w.wait = new WaitForSecondsRealtime(0.5f));
         game.StartSequence(game.Run());
@@ -85,7 +88,8 @@ public class SequenceTests
     [Fact]
     public void EndOfFrameWait_ResumesAfterDrawing_InSameFrame()
     {
-        using var host = TestHost.Create();
+        using var game = TestGame.Create();
+        var host = game.Host;
         var drawer = host.AddSystem(new Drawer { host = host });
         var waiter = host.CreateObject("W").AddComponent<Waiter>(w => w.wait = WaitForEndOfFrame.Instance);
         waiter.journal = drawer.journal;
@@ -98,7 +102,8 @@ public class SequenceTests
     [Fact]
     public void Deactivation_EndsSequences_DisablingDoesNot()
     {
-        using var host = TestHost.Create();
+        using var game = TestGame.Create();
+        var host = game.Host;
         var deactivated = host.CreateObject("D").AddComponent<Waiter>(w => w.wait = new WaitForSeconds(0.1f));
         var disabled = host.CreateObject("E").AddComponent<Waiter>(w => w.wait = new WaitForSeconds(0.1f));
         deactivated.StartSequence(deactivated.Run());
@@ -115,7 +120,8 @@ public class SequenceTests
     [Fact]
     public void Removal_EndsSequences()
     {
-        using var host = TestHost.Create();
+        using var game = TestGame.Create();
+        var host = game.Host;
         var waiter = host.CreateObject("W").AddComponent<Waiter>(w => w.wait = null);
         waiter.StartSequence(waiter.Run());
         host.Destroy(waiter.SceneObject);
@@ -127,7 +133,8 @@ public class SequenceTests
     [Fact]
     public void StartByName_RunsFirstStepAtOnce_WithArgument()
     {
-        using var host = TestHost.Create();
+        using var game = TestGame.Create();
+        var host = game.Host;
         var waiter = host.CreateObject("W").AddComponent<Waiter>();
         waiter.StartSequence(nameof(Waiter.Named), "panel");
         Assert.Equal(["named:panel"], waiter.journal);
@@ -138,7 +145,8 @@ public class SequenceTests
     [Fact]
     public void StartByUnknownName_IsLogged_NotThrown()
     {
-        using var host = TestHost.Create();
+        using var game = TestGame.Create();
+        var host = game.Host;
         using var capture = host.Log.Capture();
         var waiter = host.CreateObject("W").AddComponent<Waiter>();
         Assert.Null(waiter.StartSequence("NoSuchMethod"));

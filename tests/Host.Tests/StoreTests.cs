@@ -72,6 +72,90 @@ public sealed class StoreTests : IDisposable
     }
 
     [Fact]
+    public void Folder_IsFlushedAfterTheRename_WhereTheSystemAllows()
+    {
+        Directory.CreateDirectory(_folder);
+        // Windows journals the rename itself; elsewhere the C library's fsync on the folder is called.
+        Assert.Equal(OperatingSystem.IsLinux() || OperatingSystem.IsMacOS(), FolderFlush.Flush(_folder));
+        Assert.False(FolderFlush.Flush(Path.Combine(_folder, "missing")));
+    }
+
+    [Fact]
+    public void FileWithByteOrderMark_IsRead()
+    {
+        Directory.CreateDirectory(_folder);
+        File.WriteAllBytes(MainFile, [0xEF, 0xBB, 0xBF, .. "{\"Coins\": 1400}"u8]);
+        using var capture = _log.Capture();
+        Assert.Equal(1400, FileProgressStore.Open(_folder, _log).GetInt("Coins"));
+        Assert.Empty(capture.Lines);
+    }
+
+    public static TheoryData<string> NotAFile => new() { "folder", "link to a device", "dangling link", "pipe", "too large" };
+
+    // Each of these once hung the start, ate memory without end, or blocked every save.
+    [Theory]
+    [MemberData(nameof(NotAFile))]
+    public void ThingThatIsNotAStoreFile_IsMovedAside_AndSavingWorks(string what)
+    {
+        if (!OperatingSystem.IsLinux() && what is "link to a device" or "pipe")
+        {
+            return;
+        }
+        // A leftover temporary file is only deleted, unless it is a folder.
+        var names = what == "folder" ? new[] { FileProgressStore.FileName, FileProgressStore.FileName + ".bak", FileProgressStore.FileName + ".tmp" }
+            : [FileProgressStore.FileName, FileProgressStore.FileName + ".bak"];
+        foreach (var name in names)
+        {
+            if (Directory.Exists(_folder))
+            {
+                Directory.Delete(_folder, recursive: true);
+            }
+            Directory.CreateDirectory(_folder);
+            var path = Path.Combine(_folder, name);
+            Plant(what, path);
+            using var capture = _log.Capture();
+
+            var store = FileProgressStore.Open(_folder, _log);
+            store.SetInt("Coins", 5);
+            store.Save();
+
+            var line = Assert.Single(capture.LinesAt(LogLevel.Error));
+            Assert.Contains(path, line, StringComparison.Ordinal);
+            Assert.Single(Directory.GetFileSystemEntries(_folder, name + ".unreadable-*"));
+            Assert.Equal(5, FileProgressStore.Open(_folder, _log).GetInt("Coins"));
+        }
+    }
+
+    private static void Plant(string what, string path)
+    {
+        switch (what)
+        {
+            case "folder":
+                Directory.CreateDirectory(Path.Combine(path, "inside"));
+                break;
+            case "link to a device":
+                File.CreateSymbolicLink(path, "/dev/zero");
+                break;
+            case "dangling link":
+                File.CreateSymbolicLink(path, path + ".nowhere");
+                break;
+            case "pipe":
+                using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", [path]))
+                {
+                    mkfifo.WaitForExit();
+                }
+                break;
+            case "too large":
+                using (var big = File.Create(path))
+                {
+                    big.Write("{\"Coins\": 1"u8);
+                    big.SetLength(FileProgressStore.MaximumFileBytes + 1);
+                }
+                break;
+        }
+    }
+
+    [Fact]
     public void UnreadableFile_FallsBackToBackup_WhenBackupIsWhole()
     {
         var store = FileProgressStore.Open(_folder, _log);

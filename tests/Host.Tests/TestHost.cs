@@ -1,6 +1,7 @@
 namespace TruckGame.Host.Tests;
 
 /// <summary>Hosts for tests: headless, fixed 1/60 s frames, a quiet log, faults rethrown.</summary>
+/// <remarks>Left for the physics tests until they move to the test kit (<c>TruckGame.Testing.TestGame</c>).</remarks>
 internal static class TestHost
 {
     public static GameHost Create(bool failOnFaults = true) => new(new HostOptions
@@ -18,34 +19,4 @@ internal static class TestHost
         host.RunFrame();
         return host;
     }
-}
-
-/// <summary>Writes every host call it gets into a shared journal as "name:call".</summary>
-internal sealed class Recorder : Component
-{
-    public List<string> journal = [];
-    public string label = "";
-    public Action<Recorder>? onCreate;
-    public Action<Recorder>? onFirstFrame;
-    public Action<Recorder>? onFrame;
-
-    protected internal override void OnCreate()
-    {
-        journal.Add(label + ":create");
-        onCreate?.Invoke(this);
-    }
-
-    protected internal override void OnFirstFrame()
-    {
-        journal.Add(label + ":first");
-        onFirstFrame?.Invoke(this);
-    }
-
-    protected internal override void OnFrame()
-    {
-        journal.Add(label + ":frame");
-        onFrame?.Invoke(this);
-    }
-
-    protected internal override void OnOverlayDraw() => journal.Add(label + ":overlay");
 }

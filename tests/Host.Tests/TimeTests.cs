@@ -1,3 +1,5 @@
+using TruckGame.Testing;
+
 namespace TruckGame.Host.Tests;
 
 public class TimeTests
@@ -17,7 +19,8 @@ public class TimeTests
     [Fact]
     public void Headless_ClocksAdvanceByFramesTimesStep()
     {
-        using var host = TestHost.Create();
+        using var game = TestGame.Create();
+        var host = game.Host;
         host.RunFrames(600);
         Assert.Equal(10.0, host.Time.TimeSinceStart, 9);
         Assert.Equal(10.0, host.Time.RealTimeSinceStart, 9);
@@ -27,7 +30,8 @@ public class TimeTests
     [Fact]
     public void TimeScale_TakesEffectNextFrame_AndZeroStopsGameTime()
     {
-        using var host = TestHost.Create();
+        using var game = TestGame.Create();
+        var host = game.Host;
         host.RunFrames(60);
         host.Time.TimeScale = 0f;
         Assert.Equal(1f / 60f, host.Time.DeltaTime, 6);
@@ -43,7 +47,8 @@ public class TimeTests
     [Fact]
     public void PhysicsSteps_FollowScaledTime_WithStepAsFrameTime()
     {
-        using var host = TestHost.Create();
+        using var game = TestGame.Create();
+        var host = game.Host;
         var counter = host.CreateObject("C").AddComponent<StepCounter>();
         host.RunFrames(60);
         Assert.Equal(50, counter.steps);
@@ -56,7 +61,8 @@ public class TimeTests
     [Fact]
     public async Task Dispatcher_RunsActionsFromOtherThreads_OnMainThreadInOrder()
     {
-        using var host = TestHost.Create();
+        using var game = TestGame.Create();
+        var host = game.Host;
         
         var seen = new List<int>();
         var threads = new List<int>();

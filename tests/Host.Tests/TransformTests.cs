@@ -1,4 +1,5 @@
 using System.Numerics;
+using TruckGame.Testing;
 
 namespace TruckGame.Host.Tests;
 
@@ -10,7 +11,8 @@ public class TransformTests
     [Fact]
     public void Yaw90_TurnsForwardToRight()
     {
-        using var host = TestHost.Create();
+        using var game = TestGame.Create();
+        var host = game.Host;
         var t = host.CreateObject("T").Transform;
         t.EulerAngles = new Vector3(0, 90, 0);
         Near(Vector3.UnitX, t.Forward);
@@ -21,7 +23,8 @@ public class TransformTests
     [Fact]
     public void Child_WorldPose_FollowsParent()
     {
-        using var host = TestHost.Create();
+        using var game = TestGame.Create();
+        var host = game.Host;
         var parent = host.CreateObject("P");
         parent.Transform.Position = new Vector3(10, 0, 0);
         parent.Transform.EulerAngles = new Vector3(0, 90, 0);
@@ -40,7 +43,8 @@ public class TransformTests
     [Fact]
     public void SetParent_KeepsWorldPose_WhenAsked()
     {
-        using var host = TestHost.Create();
+        using var game = TestGame.Create();
+        var host = game.Host;
         var parent = host.CreateObject("P");
         parent.Transform.Position = new Vector3(5, 1, 0);
         parent.Transform.EulerAngles = new Vector3(0, 45, 0);
@@ -74,7 +78,8 @@ public class TransformTests
     [Fact]
     public void Rotate_AboutOwnAxes_DiffersFromWorldAxes_WhenPitched()
     {
-        using var host = TestHost.Create();
+        using var game = TestGame.Create();
+        var host = game.Host;
         var self = host.CreateObject("S").Transform;
         var world = host.CreateObject("W").Transform;
         self.EulerAngles = world.EulerAngles = new Vector3(90, 0, 0);
@@ -89,7 +94,8 @@ public class TransformTests
     [Fact]
     public void LookAt_PointsForwardAtTarget()
     {
-        using var host = TestHost.Create();
+        using var game = TestGame.Create();
+        var host = game.Host;
         var t = host.CreateObject("T").Transform;
         t.Position = new Vector3(1, 1, 1);
         t.LookAt(new Vector3(1, 1, 11));
@@ -102,7 +108,8 @@ public class TransformTests
     [Fact]
     public void Directions_ConvertBothWays()
     {
-        using var host = TestHost.Create();
+        using var game = TestGame.Create();
+        var host = game.Host;
         var t = host.CreateObject("T").Transform;
         t.EulerAngles = new Vector3(0, 90, 0);
         Near(Vector3.UnitX, t.TransformDirection(Vector3.UnitZ));

@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Numerics;
 using TruckGame.Host;
 
 namespace TruckGame.Testing;
@@ -52,6 +53,8 @@ public sealed class TestGame : IDisposable
         };
         options.Configure?.Invoke(hostOptions);
         Host = new GameHost(hostOptions);
+        // The mouse rests at the middle of the screen, where its tilt reads level.
+        _devices.PointerPosition = new Vector2(Host.Screen.Width * 0.5f, Host.Screen.Height * 0.5f);
         var input = new KitInput(_devices, Host.Screen);
         Host.Input.Device = input;
         Desktop = input.Desktop;
@@ -95,6 +98,12 @@ public sealed class TestGame : IDisposable
     /// <summary>The desktop input the scripted devices feed (its axis smoothing, mouse tilt).</summary>
     public DesktopInput Desktop { get; }
 
+    /// <summary>Called before each frame the kit runs (clearing a recording canvas, say).</summary>
+    public Action? BeforeEachFrame { get; set; }
+
+    /// <summary>Called after each frame the kit runs (waiting for events raised on other threads, say).</summary>
+    public Action? AfterEachFrame { get; set; }
+
     /// <summary>Seconds per frame.</summary>
     public double FrameTime => Host.Time.FixedFrameTime ?? throw new TestGameException("the host has no fixed frame time.");
 
@@ -113,7 +122,7 @@ public sealed class TestGame : IDisposable
             throw new TestGameException($"scene \"{name}\" is not registered; registered: {string.Join(", ", Host.SceneNames)}");
         }
         Host.LoadScene(name);
-        Host.RunFrame();
+        RunFrame();
         return this;
     }
 
@@ -121,7 +130,13 @@ public sealed class TestGame : IDisposable
     public TestGame Load(Action<GameHost> build) => Register(BuiltSceneName, build).Load(BuiltSceneName);
 
     /// <summary>Runs <paramref name="frames"/> frames (fewer if the game quits).</summary>
-    public void RunFrames(int frames) => Host.RunFrames(frames);
+    public void RunFrames(int frames)
+    {
+        for (var i = 0; i < frames && !Host.QuitRequested; i++)
+        {
+            RunFrame();
+        }
+    }
 
     /// <summary>Runs the whole frames that make <paramref name="seconds"/> at the fixed step; returns how many.</summary>
     public int RunSeconds(double seconds)
@@ -147,10 +162,17 @@ public sealed class TestGame : IDisposable
             {
                 break;
             }
-            Host.RunFrame();
+            RunFrame();
         }
         var reason = Host.QuitRequested ? "the game quit" : $"{maxFrames} frames ran";
         throw new TestGameException($"{what ?? "the condition"} never came true: {reason}. Last log lines: {string.Join(" | ", LogLines.TakeLast(5))}");
+    }
+
+    private void RunFrame()
+    {
+        BeforeEachFrame?.Invoke();
+        Host.RunFrame();
+        AfterEachFrame?.Invoke();
     }
 
     /// <summary>The one shown button labelled <paramref name="label"/>.</summary>

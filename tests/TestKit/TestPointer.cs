@@ -63,6 +63,13 @@ public sealed class TestPointer
         _game.RunFrames(1);
     }
 
+    /// <summary>Moves the pointer to <paramref name="screenPos"/> and lets go there in the same frame; one frame.</summary>
+    public void Release(Vector2 screenPos)
+    {
+        _devices.PointerPosition = screenPos;
+        Release();
+    }
+
     /// <summary>Presses and releases at <paramref name="screenPos"/>; two frames.</summary>
     public void Click(Vector2 screenPos)
     {

@@ -2,7 +2,7 @@ using Quillon;
 
 namespace TruckGame.Ads;
 
-/// <summary>The game's ad configuration: its application identifiers and ad unit identifier lists.</summary>
+/// <summary>The game's advertising configuration: the application identifiers and the ad unit lists the ad manager is set up with.</summary>
 public static class GameAdUnits
 {
     private const string Publisher = "ca-app-pub-4518290063377215";
@@ -10,9 +10,10 @@ public static class GameAdUnits
     /// <summary>The ad unit every rewarded-interstitial slot loads with.</summary>
     public const string RewardedInterstitialAdUnit = Publisher + "/8830216475";
 
-    /// <summary>Gives <paramref name="m"/> the game's identifiers.</summary>
+    /// <summary>Sets the ad manager's configuration.</summary>
     public static void Configure(AdManager_Quillon m)
     {
+        ArgumentNullException.ThrowIfNull(m);
         m.android_AppID_Quillon = Publisher + "~6104937251";
         m.Android_arrayOfBannerID_Quillon = [Publisher + "/2950183746"];
         m.Android_arrayOfBannerID2_Quillon = [Publisher + "/3061294857"];

@@ -23,4 +23,10 @@ public static class GameAds
         var manager = obj.AddComponent<AdManager_Quillon>(GameAdUnits.Configure);
         return manager;
     }
+
+    /// <summary>
+    /// Forgets the manager and its slots when the run's host goes (the manager's class-level state
+    /// lives once per program, and a later host must not reach this one's objects through it).
+    /// </summary>
+    public static void End() => AdManager_Quillon.ResetClassState();
 }

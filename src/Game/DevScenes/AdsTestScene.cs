@@ -10,7 +10,7 @@ namespace TruckGame.DevScenes;
 /// <summary>
 /// "Ads_Test": the ad manager with its configuration, and keys that ask for each kind of ad, over
 /// the day road of the render test so the ads are seen on top of a game picture.
-/// It stands in for the menu scene as the manager's home until that scene is built.
+/// The menu scene is the manager's home in the game; here it is made for the scene itself.
 /// </summary>
 public static class AdsTestScene
 {

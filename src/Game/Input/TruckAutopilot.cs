@@ -26,8 +26,42 @@ public sealed class TruckAutopilot : Component
     /// <summary>The truck driven; the object tagged "Player" when not set.</summary>
     public SceneObject? truck;
 
-    private const float MetresPerSecondPerMph = Units.MetresPerSecondPerMph;
+    /// <summary>Speed, metres per second, at or below which the truck counts as standing.</summary>
+    private const float StandingSpeed = 0.3f;
+
+    /// <summary>A waypoint this close, metres, is reached...</summary>
+    private const float ReachDistance = 4f;
+
+    /// <summary>...or one this many seconds of driving away, at speed.</summary>
+    private const float ReachSeconds = 0.5f;
+
+    /// <summary>A waypoint already behind the truck counts as passed within this distance, metres.</summary>
+    private const float PassedDistance = 12f;
+
+    /// <summary>A stop counts as reached this far short of its point, metres: slowing into it, the truck may halt there.</summary>
     private const float StopReach = 15f;
+
+    /// <summary>The point steered at lies at least this far ahead along the course, metres...</summary>
+    private const float LookAheadDistance = 7f;
+
+    /// <summary>...or this many seconds of driving ahead, at speed.</summary>
+    private const float LookAheadSeconds = 0.9f;
+
+    /// <summary>
+    /// Forward distance, metres, below which the aim point counts as this far ahead: a point behind
+    /// reads as full lock to its side rather than flipping between sides.
+    /// </summary>
+    private const float AimForwardFloor = 0.1f;
+
+    /// <summary>Speed held towards a waypoint the speed list does not cover, miles per hour.</summary>
+    private const float DefaultSpeedMph = 20f;
+
+    /// <summary>Throttle per metre per second of speed to gain (negative: to lose).</summary>
+    private const float ThrottlePerSpeedError = 0.45f;
+
+    /// <summary>Extra throttle while below the speed wanted, against rolling resistance.</summary>
+    private const float ThrottleWhenSlow = 0.2f;
+
     private TruckCommands? commands;
     private int next;
     private float stood;
@@ -40,65 +74,96 @@ public sealed class TruckAutopilot : Component
 
     protected override void OnFrame()
     {
+        if (!FindTruck())
+        {
+            return;
+        }
+        var t = truck!.Transform;
+        var speed = commands!.ForwardSpeed;
+        // Standing at a stop, or at the end of a course that does not loop.
+        var stands = !Finished && !MoveOnWhenReached(t, speed) || Finished;
+        if (stands)
+        {
+            Halt(speed);
+            return;
+        }
+        Follow(t, speed);
+    }
+
+    /// <summary>Finds the truck and its commands; false while there is nothing to drive.</summary>
+    private bool FindTruck()
+    {
         truck ??= Host.FindWithTag(GameTags.Player);
         if (truck == null || course.Length == 0)
         {
-            return;
+            return false;
         }
         commands ??= TruckCommands.For(truck);
-        if (commands == null)
-        {
-            return;
-        }
-        var t = truck.Transform;
-        var position = t.Position;
-        var speed = commands.ForwardSpeed;
+        return commands != null;
+    }
 
-        // Move on once the waypoint is close or already behind; at a stop, once the truck has stood.
-        var toNext = Flat(course[next] - position);
-        var reached = toNext.Length() < MathF.Max(4f, 0.5f * speed) || Vector3.Dot(toNext, Flat(t.Forward)) < 0f && toNext.Length() < 12f;
-        // A stop counts as reached a little short of its point: slowing into it, the truck may halt there.
-        if (!Finished && IsStop(next) && (reached || toNext.Length() < StopReach))
+    /// <summary>
+    /// Moves on to the next waypoint once this one is close or already behind; at a stop, only once
+    /// the truck has stood there for <see cref="stopSeconds"/>. False while the truck is to stand.
+    /// </summary>
+    private bool MoveOnWhenReached(Transform t, float speed)
+    {
+        var toNext = Flat(course[next] - t.Position);
+        var distance = toNext.Length();
+        var reached = distance < MathF.Max(ReachDistance, ReachSeconds * speed)
+            || Vector3.Dot(toNext, Flat(t.Forward)) < 0f && distance < PassedDistance;
+        if (IsStop(next) && (reached || distance < StopReach))
         {
-            if (MathF.Abs(speed) > 0.3f || stood < stopSeconds)
+            var standing = MathF.Abs(speed) <= StandingSpeed;
+            if (!standing || stood < stopSeconds)
             {
-                stood += MathF.Abs(speed) <= 0.3f ? Time.DeltaTime : 0f;
-                commands.Drive(speed > 0.3f ? -1f : 0f, 0f, MathF.Abs(speed) <= 0.3f);
-                return;
+                stood += standing ? Time.DeltaTime : 0f;
+                return false;
             }
             stood = 0f;
             reached = true;
         }
-        if (!Finished && reached)
+        if (reached)
         {
-            if (next + 1 < course.Length)
-            {
-                next++;
-            }
-            else if (loop)
-            {
-                next = 0;
-            }
-            else
-            {
-                Finished = true;
-            }
+            Advance();
         }
+        return true;
+    }
 
-        if (Finished)
+    private void Advance()
+    {
+        if (next + 1 < course.Length)
         {
-            commands.Drive(speed > 0.5f ? -1f : 0f, 0f, MathF.Abs(speed) <= 0.5f);
-            return;
+            next++;
         }
+        else if (loop)
+        {
+            next = 0;
+        }
+        else
+        {
+            Finished = true;
+        }
+    }
 
-        var aim = AimPoint(position, MathF.Max(7f, 0.9f * speed));
+    /// <summary>Brakes while rolling; standing, holds the handbrake.</summary>
+    private void Halt(float speed)
+    {
+        var standing = MathF.Abs(speed) <= StandingSpeed;
+        commands!.Drive(speed > StandingSpeed ? -1f : 0f, 0f, standing);
+    }
+
+    /// <summary>Steers at a point ahead on the course and throttles or brakes towards the leg's speed.</summary>
+    private void Follow(Transform t, float speed)
+    {
+        var aim = AimPoint(t.Position, MathF.Max(LookAheadDistance, LookAheadSeconds * speed));
         var local = t.InverseTransformPoint(aim);
-        var angle = MathF.Atan2(local.X, MathF.Max(local.Z, 0.1f)) * MathUtil.Rad2Deg;
-        var steer = Math.Clamp(angle / commands.FullLock, -1f, 1f);
+        var angle = MathF.Atan2(local.X, MathF.Max(local.Z, AimForwardFloor)) * MathUtil.Rad2Deg;
+        var steer = Math.Clamp(angle / commands!.FullLock, -1f, 1f);
 
-        var target = (next < speeds.Length ? speeds[next] : 20f) * MetresPerSecondPerMph;
-        var error = target - speed;
-        var throttle = Math.Clamp(0.45f * error + (error > 0f ? 0.2f : 0f), -1f, 1f);
+        var wanted = (next < speeds.Length ? speeds[next] : DefaultSpeedMph) * Units.MetresPerSecondPerMph;
+        var error = wanted - speed;
+        var throttle = Math.Clamp(ThrottlePerSpeedError * error + (error > 0f ? ThrottleWhenSlow : 0f), -1f, 1f);
         commands.Drive(throttle, steer, false);
     }
 

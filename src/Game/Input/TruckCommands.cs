@@ -58,17 +58,7 @@ public sealed class TruckCommands
         }
         var alternate = _alternate!;
         // Its brake works only while the keyboard's space key is held.
-        if (_host.Script is { } script)
-        {
-            if (brake)
-            {
-                script.Press(KeyCode.Space);
-            }
-            else
-            {
-                script.Release(KeyCode.Space);
-            }
-        }
+        _host.Input.HoldForPlayer(KeyCode.Space, brake);
         alternate.Move(steer, brake ? 0f : throttle, alternate.brakePower);
     }
 }

@@ -45,6 +45,9 @@ public sealed class LevelAutopilot : Component
     private float wheelbase;
     private float frontOverhang;
 
+    /// <summary>How many times the route's speeds the autopilot drives at (above 1: careless driving).</summary>
+    public float speedScale = 1f;
+
     /// <summary>The last run's report, once its finish or fail menu is up; null before.</summary>
     public RunReport? Report { get; private set; }
 
@@ -58,9 +61,15 @@ public sealed class LevelAutopilot : Component
 
     protected override void OnCreate()
     {
+        TakeInput();
+        StartSequence(WatchAtEndOfFrames());
+    }
+
+    // A window opened after the autopilot puts its own device in: go over that one instead.
+    private void TakeInput()
+    {
         input = new AutopilotInput(Host.Input.Device);
         Host.Input.Device = input;
-        StartSequence(WatchAtEndOfFrames());
     }
 
     // The level-end menus come up in a timed sequence, after the per-frame calls, and an ad may
@@ -79,6 +88,10 @@ public sealed class LevelAutopilot : Component
 
     protected override void OnFrame()
     {
+        if (Host.Input.Device != input)
+        {
+            TakeInput();
+        }
         if (manager == null || !manager.SceneObject.IsAlive)
         {
             if (!Attach())
@@ -213,11 +226,11 @@ public sealed class LevelAutopilot : Component
         var along = 0f;
         while (reachEnd < points.Length - 1 && along < brakingReach)
         {
-            target = MathF.Min(target, route.speeds[reachEnd]);
+            target = MathF.Min(target, route.speeds[reachEnd] * speedScale);
             along += FlatDistance(points[reachEnd], points[reachEnd + 1]);
             reachEnd++;
         }
-        target = MathF.Min(target, route.speeds[reachEnd]);
+        target = MathF.Min(target, route.speeds[reachEnd] * speedScale);
         var toStop = remaining - frontOverhang - StopShort;
         var stopSpeed = MathF.Sqrt(2f * PlannedBraking * MathF.Max(0f, toStop)) * Units.MphPerMetrePerSecond;
         target = MathF.Min(target, stopSpeed);

@@ -23,4 +23,15 @@ public static class ProgressSteps
         var sum = (long)balance + by;
         return sum > int.MaxValue ? int.MaxValue : sum < int.MinValue ? int.MinValue : (int)sum;
     }
+
+    /// <summary>
+    /// A counter step that stops at the ends of the integer range instead of wrapping: coins added
+    /// to a balance near int.MaxValue stay at int.MaxValue rather than turning negative.
+    /// </summary>
+    public static int AddSaturating(IProgressStore store, string key, int by)
+    {
+        var value = (int)Math.Clamp((long)store.GetInt(key) + by, int.MinValue, int.MaxValue);
+        store.SetInt(key, value);
+        return value;
+    }
 }

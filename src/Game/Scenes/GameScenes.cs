@@ -11,7 +11,8 @@ public static class GameScenes
     public static void Register(GameHost host, bool touch = false)
     {
         host.RegisterScene(SceneNames.Loading, LoadingSceneSetup.Build);
-        host.RegisterScene(SceneNames.MainMenuAndGarage, PlaceholderScene.Builder("the main menu and garage are not built yet"));
+        host.RegisterScene(SceneNames.MainMenuAndGarage, Menu.MenuSceneSetup.Build);
+        host.RegisterScene(SceneNames.FreeDriveYard, Yard.FreeDriveYardScene.Build);
         host.RegisterScene(SceneNames.Levels, LevelSceneSetup.Builder(touch));
     }
 }

@@ -43,8 +43,9 @@ public sealed record LevelControls(
 /// </summary>
 /// <remarks>
 /// Call it in the level scene's builder; it needs nothing else of the scene. The hub finds the
-/// truck (the first <c>Truck_Controller</c>) and the camera switch itself. Left to the caller: a
-/// next-level button on the level-end menus (<see cref="LevelControls.UseNextButton"/>).
+/// truck (the first <c>Truck_Controller</c>) and the camera switch itself. A level goes on with
+/// <see cref="LevelPanelsSetup.Build"/> (readouts, countdown, end menus and their next-level
+/// button) and <see cref="CameraViewsSetup.Build"/>.
 /// </remarks>
 public static class LevelControlsSetup
 {

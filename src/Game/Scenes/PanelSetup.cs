@@ -45,6 +45,8 @@ public static class PanelSetup
         });
         var heading = Ui.Element(card, "Title", Ui.Top, new Vector2(0f, -26f), new Vector2(480f, 64f));
         Ui.Label(heading, title, 52f, Color.White);
+        // Keys and a gamepad work the panel's buttons while it is up; going back is left to each owner.
+        panel.AddComponent<FocusScope>();
         panel.SetActive(false);
         return (panel, card);
     }
@@ -101,6 +103,8 @@ public static class PanelSetup
         spinner.AddComponent<Menus.LoadingSpin>(s => s.rotationDirection = new Vector3(0f, 0f, -300f));
         var text = Ui.Element(overlay, "Text", Ui.Center, new Vector2(0f, -50f), new Vector2(600f, 48f));
         Ui.Label(text, "Loading…", 38f, Color.White);
+        // Nothing beneath takes the focus while it loads.
+        overlay.AddComponent<FocusScope>(f => f.Modal = true);
         overlay.SetActive(false);
         return overlay;
     }

@@ -122,7 +122,7 @@ public sealed class Audio : IHostSystem
         for (var i = _oneShots.Count - 1; i >= 0; i--)
         {
             var o = _oneShots[i];
-            o.Time += dt * MathF.Abs(o.Source.Pitch);
+            o.Time += dt * o.Source.PlaybackRate;
             if (o.Time >= o.Clip.Length || !o.Source.SceneObject.ActiveInHierarchy)
             {
                 _oneShots.RemoveAt(i);

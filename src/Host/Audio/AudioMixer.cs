@@ -7,7 +7,8 @@ namespace TruckGame.Host;
 /// <remarks>
 /// Each source has a voice that follows the source's state: a new start restarts it, a stop fades
 /// it out over one buffer, a change of pitch moves its playback rate smoothly from the old rate to
-/// the new across the buffer, so a rising engine note glides. Main thread only: the backend calls
+/// the new across the buffer, so a rising engine note glides. Any playback rate resamples (linear
+/// interpolation); a voice at a pitch of 0 fades to silence and holds its place. Main thread only: the backend calls
 /// <see cref="Render"/> from <see cref="IAudioBackend.Pump"/>.
 /// </remarks>
 public sealed class AudioMixer
@@ -93,7 +94,7 @@ public sealed class AudioMixer
             }
             voice.Seen = true;
             voice.Loop = s.Loop;
-            SetTargets(voice, s, _audio.EffectiveVolume(s), s.Pitch);
+            SetTargets(voice, s, _audio.EffectiveVolume(s), s.PlaybackRate);
         }
         var shots = _audio.OneShots;
         for (var i = 0; i < shots.Count; i++)
@@ -101,7 +102,7 @@ public sealed class AudioMixer
             var o = shots[i];
             var voice = Find(o) ?? Start(o, o.Clip, 0, false, 0f);
             voice.Seen = true;
-            SetTargets(voice, o.Source, _audio.EffectiveVolume(o.Source) * o.VolumeScale, o.Source.Pitch);
+            SetTargets(voice, o.Source, _audio.EffectiveVolume(o.Source) * o.VolumeScale, o.Source.PlaybackRate);
         }
         foreach (var v in _voices)
         {
@@ -117,12 +118,17 @@ public sealed class AudioMixer
         }
     }
 
-    private void SetTargets(Voice voice, SoundSource s, float gain, float pitch)
+    private void SetTargets(Voice voice, SoundSource s, float gain, float playbackRate)
     {
         var pan = _audio.Pan(s);
+        // Held still at a pitch of 0 the voice would sound one sample as a steady offset: silent instead.
+        if (playbackRate == 0f)
+        {
+            gain = 0f;
+        }
         voice.TargetLeft = gain * MathF.Min(1f, 1f - pan);
         voice.TargetRight = gain * MathF.Min(1f, 1f + pan);
-        voice.TargetRate = MathF.Abs(pitch) * voice.Clip.SampleRate / SampleRate;
+        voice.TargetRate = playbackRate * voice.Clip.SampleRate / SampleRate;
         if (voice.Fresh)
         {
             // A new voice starts at its pitch at once; only its loudness ramps up.
@@ -185,7 +191,8 @@ public sealed class AudioMixer
                     ended = true;
                     break;
                 }
-                pos -= length;
+                // At a high pitch one step may pass the loop's end by more than a loop.
+                pos %= length;
                 index = (int)pos;
             }
             var next = index + 1 < length ? samples[index + 1] : v.Loop ? samples[0] : 0f;

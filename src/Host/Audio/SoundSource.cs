@@ -2,8 +2,8 @@ namespace TruckGame.Host;
 
 /// <summary>Plays a sound clip at its object: once or looping, at a volume and pitch, flat or in 3D.</summary>
 /// <remarks>
-/// Playback advances with real time (a paused game's sounds go on, as on a phone), at the pitch:
-/// a one-shot clip stops playing when its length divided by its pitch has passed. The same state
+/// Playback advances with real time (a paused game's sounds go on, as on a phone), at the size of
+/// the pitch: a one-shot clip stops playing when its length divided by that has passed. The same state
 /// is kept without an audio device. Deactivating the object or removing it stops the sound;
 /// disabling the source silences it. Main thread only.
 /// </remarks>
@@ -31,12 +31,31 @@ public sealed class SoundSource : Component
         set => _volume = MathUtil.Clamp01(value);
     }
 
-    /// <summary>Playback speed and pitch; 1 is as recorded, 2 an octave up. Clamped to −3..3 as a mature engine does.</summary>
+    /// <summary>
+    /// Playback speed and pitch; 1 is as recorded, 2 an octave up, 6 two and a half octaves up.
+    /// Any size is played: the mixer resamples at any rate.
+    /// </summary>
+    /// <remarks>
+    /// A negative pitch plays as its size, forwards (−2 sounds as 2): the clips are synthesised
+    /// loops and one-shots with nothing to hear backwards, and an engine note that dips below
+    /// zero should not jump. A pitch of 0 holds the clip where it is, silent, until the pitch
+    /// moves again (a one-shot at 0 does not end). A value that is not a finite number is
+    /// ignored and the pitch keeps its last value.
+    /// </remarks>
     public float Pitch
     {
         get => _pitch;
-        set => _pitch = Math.Clamp(value, -3f, 3f);
+        set
+        {
+            if (float.IsFinite(value))
+            {
+                _pitch = value;
+            }
+        }
     }
+
+    /// <summary>How fast the clip plays, in clip seconds per real second: the size of <see cref="Pitch"/>.</summary>
+    public float PlaybackRate => MathF.Abs(_pitch);
 
     /// <summary>Distance within which a spatial sound plays at full loudness, metres.</summary>
     public float MinDistance { get; set; } = 1f;
@@ -90,7 +109,7 @@ public sealed class SoundSource : Component
         }
         // Kept in double so that a clip stops exactly when its length over its pitch has passed.
         var length = (double)Clip.Samples.Length / Clip.SampleRate;
-        _time += realSeconds * (double)MathF.Abs(_pitch);
+        _time += realSeconds * (double)PlaybackRate;
         if (_time < length - 1e-9)
         {
             return;

@@ -113,7 +113,7 @@ public sealed partial class GameHost
         {
             CompactCallLists();
         }
-        SaveProgress();
+        Saving.SaveIfDue(Time.RealTimeSinceStart);
         foreach (var s in _systems)
         {
             s.EndFrame();
@@ -150,8 +150,15 @@ public sealed partial class GameHost
                 {
                     continue;
                 }
+                if (!c.IsActiveAndEnabled)
+                {
+                    // Hidden by an earlier first-frame call of this batch (a panel hiding its controls):
+                    // it waits, first frame and all, until it is shown again, so no per-frame call comes first.
+                    _pendingFirstFrame.Add(c);
+                    continue;
+                }
                 c.StartedFirstFrame = true;
-                if ((c.Calls & ComponentCalls.FirstFrame) != 0 && c.IsActiveAndEnabled)
+                if ((c.Calls & ComponentCalls.FirstFrame) != 0)
                 {
                     Call(c, ComponentCalls.FirstFrame);
                 }

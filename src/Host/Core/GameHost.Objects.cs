@@ -171,60 +171,88 @@ public sealed partial class GameHost
         }
     }
 
+    /// <summary>
+    /// After <paramref name="obj"/> was switched on or off or moved to another parent: the objects
+    /// in its tree whose activity changed are activated or deactivated, top down.
+    /// </summary>
     internal void OnActiveChanged(SceneObject obj)
     {
-        _activationScratch.Clear();
-        CollectActivityChanges(obj, _activationScratch);
-        if (_activationScratch.Count == 0)
-        {
-            return;
-        }
-        var changed = _activationScratch.ToArray();
-        _activationScratch.Clear();
+        var changed = CollectActivityChanges(obj);
         foreach (var o in changed)
         {
+            // An earlier object's calls may have removed it, or switched it back.
             if (!o.IsAlive)
             {
                 continue;
             }
             if (o.ActiveInHierarchy)
             {
-                foreach (var c in o.Components.ToArray())
-                {
-                    if (c.IsRemoved || !o.ActiveInHierarchy)
-                    {
-                        continue;
-                    }
-                    if (!c.Created)
-                    {
-                        if (_buildDepth > 0)
-                        {
-                            if (!_awaitingCreation.Contains(c))
-                            {
-                                _awaitingCreation.Add(c);
-                            }
-                        }
-                        else
-                        {
-                            Create(c);
-                        }
-                    }
-                    else if (c.Enabled)
-                    {
-                        EnableInHost(c);
-                    }
-                }
+                Activate(o);
             }
             else
             {
-                Sequences.StopAllOn(o);
-                foreach (var c in o.Components)
-                {
-                    if (c.Created && c.Enabled && !c.IsRemoved)
-                    {
-                        DisableInHost(c);
-                    }
-                }
+                Deactivate(o);
+            }
+        }
+    }
+
+    /// <summary>The objects in the tree of <paramref name="obj"/> whose activity changed, top down (a copy: calls may change it again).</summary>
+    private SceneObject[] CollectActivityChanges(SceneObject obj)
+    {
+        _activationScratch.Clear();
+        CollectActivityChanges(obj, _activationScratch);
+        if (_activationScratch.Count == 0)
+        {
+            return [];
+        }
+        var changed = _activationScratch.ToArray();
+        _activationScratch.Clear();
+        return changed;
+    }
+
+    /// <summary>An object that became active: components never created are created (or wait for the build), enabled ones enabled.</summary>
+    private void Activate(SceneObject o)
+    {
+        foreach (var c in o.Components.ToArray())
+        {
+            // A component's calls may remove a later one or switch the object off again.
+            if (c.IsRemoved || !o.ActiveInHierarchy)
+            {
+                continue;
+            }
+            if (!c.Created)
+            {
+                CreateOrAwaitBuild(c);
+            }
+            else if (c.Enabled)
+            {
+                EnableInHost(c);
+            }
+        }
+    }
+
+    /// <summary>Creates a component now, or when the build in progress ends.</summary>
+    private void CreateOrAwaitBuild(Component c)
+    {
+        if (_buildDepth == 0)
+        {
+            Create(c);
+        }
+        else if (!_awaitingCreation.Contains(c))
+        {
+            _awaitingCreation.Add(c);
+        }
+    }
+
+    /// <summary>An object that became inactive: its sequences end and its enabled components are disabled.</summary>
+    private void Deactivate(SceneObject o)
+    {
+        Sequences.StopAllOn(o);
+        foreach (var c in o.Components)
+        {
+            if (c.Created && c.Enabled && !c.IsRemoved)
+            {
+                DisableInHost(c);
             }
         }
     }

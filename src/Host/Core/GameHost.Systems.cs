@@ -22,12 +22,16 @@ public sealed partial class GameHost
     /// <summary>The advertising service the options gave, or null (no ads in this run).</summary>
     public IAdService? Ads { get; private set; }
 
+    /// <summary>The on-screen notice that progress is not being saved.</summary>
+    internal ProgressNotice SavingNotice { get; private set; } = null!;
+
     /// <summary>Quit, open a web address, the platform's identity.</summary>
     public Application Application { get; private set; } = null!;
 
     // The one place the host's systems are made, so their order in every frame phase is this
-    // order: drawing, the user interface over it, sound, physics, then ads (drawn on top of all,
-    // and advancing their network at the end of the frame). A window backend adds itself last.
+    // order: drawing, the user interface over it, sound, physics, the notice that progress is not
+    // being saved (over every scene), then ads (drawn on top of all, and advancing their network
+    // at the end of the frame). A window backend adds itself last.
     private void AddSystems()
     {
         Screen = new Screen(Options.ScreenWidth, Options.ScreenHeight);
@@ -35,6 +39,7 @@ public sealed partial class GameHost
         UI = AddSystem(new UserInterface(this));
         Audio = AddSystem(new Audio(this));
         Physics = PhysicsWorld.Of(this);
+        SavingNotice = AddSystem(new ProgressNotice(this));
         Application = new Application(this);
         if (Options.AdService is { } makeAds)
         {

@@ -21,6 +21,9 @@ public sealed partial class GameHost : IDisposable
     private double _suspendedWall;
     private bool _disposed;
 
+    // Volatile: a termination signal asks for the quit from another thread.
+    private volatile bool _quitRequested;
+
     /// <summary>Creates a host from <paramref name="options"/>.</summary>
     public GameHost(HostOptions? options = null)
     {
@@ -29,6 +32,8 @@ public sealed partial class GameHost : IDisposable
         Time = new GameTime(Options.FixedFrameTime, Options.MaximumFrameTime, Options.PhysicsStep);
         Input = new InputState(Options.Input ?? new ScriptedInput());
         Progress = Options.Progress ?? new MemoryProgressStore();
+        Saving = new ProgressSaving(Progress, Log);
+        Random = new Random(Options.RandomSeed);
         Sequences = new SequenceRunner(this);
         Dispatcher = new MainThreadDispatcher(ex => ReportFault(Dispatcher!, "main-thread action", ex));
         FailOnComponentError = Options.FailOnComponentError;
@@ -50,8 +55,17 @@ public sealed partial class GameHost : IDisposable
     /// <summary>The player's stored progress.</summary>
     public IProgressStore Progress { get; }
 
+    /// <summary>When stored progress is written, and whether saving currently fails.</summary>
+    public ProgressSaving Saving { get; }
+
     /// <summary>The log.</summary>
     public Log Log { get; }
+
+    /// <summary>
+    /// The game's random numbers, seeded from <see cref="HostOptions.RandomSeed"/>, so that a
+    /// headless run with the same input repeats exactly. Main thread only.
+    /// </summary>
+    public Random Random { get; }
 
     /// <summary>Timed sequences.</summary>
     public SequenceRunner Sequences { get; }
@@ -66,7 +80,7 @@ public sealed partial class GameHost : IDisposable
     public IGameSuspender? Suspender { get; set; }
 
     /// <summary>Set by <see cref="Quit"/>; the program's loop ends when it sees it.</summary>
-    public bool QuitRequested { get; private set; }
+    public bool QuitRequested => _quitRequested;
 
     /// <summary>The platform the game runs on; the desktop host is never a phone.</summary>
     public string Platform { get; set; } = "Desktop";
@@ -100,25 +114,11 @@ public sealed partial class GameHost : IDisposable
     }
 
     /// <summary>Asks the program to end after this frame; stored progress is written on the way out.</summary>
-    public void Quit() => QuitRequested = true;
+    /// <remarks>Safe to call from any thread (a termination signal).</remarks>
+    public void Quit() => _quitRequested = true;
 
-    /// <summary>Writes stored progress if anything changed, logging instead of throwing on failure.</summary>
-    public void SaveProgress()
-    {
-        if (!Progress.HasUnsavedChanges)
-        {
-            return;
-        }
-        try
-        {
-            Progress.Save();
-        }
-        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
-        {
-            // Kept in memory and retried at the end of the next frame with changes.
-            Log.Error($"stored progress could not be written: {ex.Message}");
-        }
-    }
+    /// <summary>Writes stored progress now if anything changed, logging instead of throwing on failure.</summary>
+    public void SaveProgress() => Saving.SaveNow(Time.RealTimeSinceStart);
 
     /// <summary>Reports a fault in a component call once per place, or rethrows when failing on faults.</summary>
     public void ReportFault(object owner, string call, Exception ex)

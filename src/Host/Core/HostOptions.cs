@@ -36,6 +36,9 @@ public sealed class HostOptions
     /// </summary>
     public Func<GameHost, Ads.IAdService>? AdService { get; set; }
 
+    /// <summary>Seed of the host's generator (<see cref="GameHost.Random"/>): the same seed gives the same run.</summary>
+    public int RandomSeed { get; set; } = 1;
+
     /// <summary>When set, a component call that throws ends the frame with the exception (for tests).</summary>
     public bool FailOnComponentError { get; set; }
 }

@@ -9,7 +9,7 @@ namespace TruckGame.Host;
 /// <remarks>
 /// "Horizontal": left/right arrows and A/D, or the left stick. "Vertical": up/down arrows and
 /// W/S, or the left stick, or the triggers (right forward, left back). Gamepad buttons stand in
-/// for keys: south for Space, north for C, start for Escape. Tilt, in units of standard gravity:
+/// for keys: south for Space, north for C, start for Escape, east for Backspace (back in the menus). Tilt, in units of standard gravity:
 /// the left stick's sideways reading when a gamepad's stick is off-centre, else the mouse's
 /// sideways offset from the centre of the screen (the edge reads <see cref="MouseTiltAtEdge"/>).
 /// </remarks>
@@ -49,6 +49,7 @@ public sealed class DesktopInput : IInputDevice
             keys[(int)KeyCode.Space] |= _reader.IsGamepadButtonDown(GamepadButton.South);
             keys[(int)KeyCode.C] |= _reader.IsGamepadButtonDown(GamepadButton.North);
             keys[(int)KeyCode.Escape] |= _reader.IsGamepadButtonDown(GamepadButton.Start);
+            keys[(int)KeyCode.Backspace] |= _reader.IsGamepadButtonDown(GamepadButton.East);
         }
         var stickX = pad ? _reader.GetGamepadAxis(GamepadAxis.LeftX) : 0f;
         var stickY = pad ? _reader.GetGamepadAxis(GamepadAxis.LeftY) : 0f;

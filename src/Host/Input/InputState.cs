@@ -9,6 +9,7 @@ public sealed class InputState
     private readonly RawInput _raw = new();
     private readonly bool[] _held = new bool[RawInput.KeyCount];
     private readonly bool[] _previous = new bool[RawInput.KeyCount];
+    private readonly bool[] _heldForPlayer = new bool[RawInput.KeyCount];
     private bool _pointerPrevious;
 
     internal InputState(IInputDevice device) => Device = device;
@@ -46,6 +47,19 @@ public sealed class InputState
     /// <summary>A named axis ("Horizontal", "Vertical"), -1 to 1; 0 for an unknown name.</summary>
     public float GetAxis(string name) => !Blocked && _raw.Axes.TryGetValue(name, out var v) ? v : 0f;
 
+    /// <summary>
+    /// Holds <paramref name="key"/> on the player's behalf from the next frame on, as if it were
+    /// down on the keyboard, until let go the same way: a driver that brakes with the space key
+    /// brakes the same for the autopilot. Blocked input hides it too.
+    /// </summary>
+    public void HoldForPlayer(KeyCode key, bool held)
+    {
+        if (Index(key) is int i)
+        {
+            _heldForPlayer[i] = held;
+        }
+    }
+
     internal void Sample(float deltaTime)
     {
         Array.Copy(_held, _previous, _held.Length);
@@ -58,7 +72,10 @@ public sealed class InputState
         }
         else
         {
-            Array.Copy(_raw.Keys, _held, _held.Length);
+            for (var i = 0; i < _held.Length; i++)
+            {
+                _held[i] = _raw.Keys[i] || _heldForPlayer[i];
+            }
             PointerHeld = _raw.PointerHeld;
         }
         PointerPosition = _raw.PointerPosition;

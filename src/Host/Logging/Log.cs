@@ -11,7 +11,12 @@ public sealed class Log : IDisposable
     private readonly object _gate = new();
     private readonly List<LogCapture> _captures = [];
     private TextWriter? _file;
+    private string? _filePath;
     private bool _toConsole;
+    private List<string>? _held;
+
+    /// <summary>Most lines kept for a file not yet open; later ones reach standard output only.</summary>
+    public const int MaximumHeldLines = 1000;
 
     /// <summary>Creates a log that writes to standard output when <paramref name="toConsole"/> is set.</summary>
     public Log(bool toConsole = true)
@@ -26,14 +31,68 @@ public sealed class Log : IDisposable
         set { lock (_gate) { _toConsole = value; } }
     }
 
-    /// <summary>Also writes every line to <paramref name="path"/>, replacing an earlier file.</summary>
+    /// <summary>The log file, or null when lines go to standard output only.</summary>
+    public string? FilePath
+    {
+        get { lock (_gate) { return _filePath; } }
+    }
+
+    /// <summary>
+    /// Keeps the lines written from now on (up to <see cref="MaximumHeldLines"/>) for the file that
+    /// <see cref="OpenFile"/> opens later, so that a start which checks everything before writing
+    /// anything still has its first lines in the file.
+    /// </summary>
+    public void HoldLinesForFile()
+    {
+        lock (_gate)
+        {
+            _held ??= [];
+        }
+    }
+
+    /// <summary>
+    /// Also writes every line to a new file at <paramref name="path"/>, held lines first. The file there from the
+    /// last run is kept as <paramref name="path"/>.1 (replacing an older one), so the log of a
+    /// crash survives the next start.
+    /// </summary>
+    /// <remarks>
+    /// The new file is created exclusively: whatever is found at <paramref name="path"/> (a file,
+    /// or a link planted there) is renamed, never followed or written through.
+    /// </remarks>
+    /// <exception cref="IOException">The file could not be made; the log goes on without it.</exception>
+    /// <exception cref="UnauthorizedAccessException">The folder may not be written.</exception>
     public void OpenFile(string path)
     {
-        var writer = new StreamWriter(path, append: false) { AutoFlush = true };
+        var previous = path + ".1";
+        try
+        {
+            File.Move(path, previous, overwrite: true);
+        }
+        catch (FileNotFoundException)
+        {
+            // The first run: nothing to keep.
+        }
+        var stream = new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.Read);
+        UseFile(new StreamWriter(stream) { AutoFlush = true }, path);
+    }
+
+    /// <summary>Writes every line to <paramref name="writer"/> as the log file at <paramref name="path"/> (tests).</summary>
+    internal void UseFile(TextWriter writer, string path)
+    {
         lock (_gate)
         {
             _file?.Dispose();
             _file = writer;
+            _filePath = path;
+            var held = _held;
+            _held = null;
+            foreach (var line in held ?? [])
+            {
+                if (!TryWriteFile(line))
+                {
+                    break;
+                }
+            }
         }
     }
 
@@ -79,11 +138,75 @@ public sealed class Log : IDisposable
                 LogLevel.Error => "error: " + line,
                 _ => line,
             };
+            // Nothing the log does may end the game: a closed standard output or a full disk
+            // loses lines, never the run.
             if (_toConsole)
             {
-                Console.Out.WriteLine(text);
+                TryConsole(text);
             }
-            _file?.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{DateTime.UtcNow:HH:mm:ss.fff} {text}"));
+            if (_file != null || _held?.Count < MaximumHeldLines)
+            {
+                var stamped = string.Create(CultureInfo.InvariantCulture, $"{DateTime.UtcNow:HH:mm:ss.fff} {text}");
+                if (_file == null)
+                {
+                    _held!.Add(stamped);
+                }
+                else
+                {
+                    TryWriteFile(stamped);
+                }
+            }
+        }
+    }
+
+    // Called with the gate held; false when the file failed and was given up.
+    private bool TryWriteFile(string line)
+    {
+        try
+        {
+            _file!.WriteLine(line);
+            return true;
+        }
+        catch (Exception ex)
+        {
+            DropFile(ex);
+            return false;
+        }
+    }
+
+    // Called with the gate held. The file is given up for the rest of the run: a writer whose
+    // flush failed holds a half-written buffer, and retrying every line would repeat the failure
+    // (a full disk) at the cost of each line.
+    private void DropFile(Exception ex)
+    {
+        var path = _filePath;
+        try
+        {
+            _file?.Dispose();
+        }
+        catch (Exception)
+        {
+            // Disposing flushes again, which fails again on a full disk.
+        }
+        _file = null;
+        _filePath = null;
+        var note = $"the log file {path} could not be written ({ex.Message}); the log goes on in standard output only";
+        foreach (var capture in _captures)
+        {
+            capture.Add(LogLevel.Warning, note);
+        }
+        TryConsole("warning: " + note);
+    }
+
+    private static void TryConsole(string text)
+    {
+        try
+        {
+            Console.Out.WriteLine(text);
+        }
+        catch (Exception)
+        {
+            // A closed or broken standard output must not end the game.
         }
     }
 
@@ -92,8 +215,17 @@ public sealed class Log : IDisposable
     {
         lock (_gate)
         {
-            _file?.Dispose();
+            try
+            {
+                _file?.Dispose();
+            }
+            catch (Exception)
+            {
+                // The last flush may fail on a full disk; the game is ending anyway.
+            }
             _file = null;
+            _filePath = null;
+            _held = null;
         }
     }
 }

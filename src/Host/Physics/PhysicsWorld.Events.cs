@@ -83,7 +83,8 @@ public sealed partial class PhysicsWorld
     private void RecordOverlap(Collider trigger, Collider other)
     {
         var key = TriggerKey(trigger.PhysicsId, other.PhysicsId);
-        // The filter may run on Jitter's worker threads when the world steps in parallel.
+        // The world steps on the main thread (multiThread: false), so this lock is never contended;
+        // it keeps the set safe should the step ever go parallel.
         lock (_overlaps)
         {
             _overlaps.Add(key);

@@ -35,6 +35,10 @@ public sealed partial class PhysicsWorld
         StepCount++;
         foreach (var b in _bodies)
         {
+            if (b.Wheels.Count > 0 && !b.IsKinematic)
+            {
+                WheelSolver.RecordWorldPush(this, b, step);
+            }
             b.RecordStep();
         }
         CollectEvents();

@@ -12,7 +12,10 @@ namespace TruckGame.Host;
 /// world step; then contact and trigger-entry calls. After the frame's steps, the transforms of
 /// bodies are written (blended for interpolated bodies). Nothing steps while the time scale is 0.
 /// Everything belonging to removed objects leaves the world at once. The world is stepped on the
-/// main thread alone, so the same inputs give the same poses. Main thread only.
+/// main thread alone, so within one process the same inputs give the same poses. Separate
+/// processes may differ by tiny amounts (about 5e-5 after 20 s) once moving bodies touch, cargo
+/// on a bed: Jitter2 orders its contact pairs by hash codes, whose seed is random per process.
+/// Compare runs of separate processes with margins, never for equality. Main thread only.
 /// </remarks>
 public sealed partial class PhysicsWorld : IHostSystem, IDisposable
 {

@@ -41,6 +41,13 @@ public sealed partial class RigidBody
     internal Quaternion CurrentRotation = Quaternion.Identity;
     internal bool SteppedSinceWrite;
 
+    // The body's velocities once its wheels had pushed, and what the world step (joints and
+    // contacts, gravity left out) changed them by after that, for the wheels of the next step.
+    internal Vector3 WheelledVelocity;
+    internal Vector3 WheelledAngularVelocity;
+    internal Vector3 WorldPush;
+    internal Vector3 WorldAngularPush;
+
     /// <summary>The object's world position in the physics: the centre of mass less its offset.</summary>
     internal Vector3 PhysicsPosition
     {

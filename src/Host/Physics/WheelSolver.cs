@@ -41,6 +41,14 @@ internal static class WheelSolver
         {
             s.Velocity += gravity * dt;
         }
+        // A held truck must also hold what pulls it inside the world step (a trailer on the hitch,
+        // cargo leaning on the bed): expect the push of the last step again, or every step lets
+        // the truck give by that much before its wheels answer.
+        if (AnyHeld(wheels))
+        {
+            s.Velocity += body.WorldPush;
+            s.AngularVelocity += body.WorldAngularPush;
+        }
         for (var i = 0; i < wheels.Count; i++)
         {
             wheels[i].PrepareTyre(s, dt);
@@ -57,7 +65,7 @@ internal static class WheelSolver
         }
         for (var i = 0; i < wheels.Count; i++)
         {
-            wheels[i].EndSpin(dt);
+            wheels[i].EndSpin(s, dt);
         }
         if (body.IsKinematic)
         {
@@ -68,10 +76,33 @@ internal static class WheelSolver
             jb.Velocity = (Vector3)jb.Velocity + s.LinearImpulse * s.InverseMass;
             jb.AngularVelocity = (Vector3)jb.AngularVelocity + s.InverseInertiaTimes(s.AngularImpulse);
         }
+        body.WheelledVelocity = jb.Velocity;
+        body.WheelledAngularVelocity = jb.AngularVelocity;
         for (var i = 0; i < wheels.Count; i++)
         {
             wheels[i].PushGround(dt);
         }
+    }
+
+    /// <summary>After the world step: what it did to a wheeled body besides gravity.</summary>
+    public static void RecordWorldPush(PhysicsWorld world, RigidBody body, float dt)
+    {
+        var jb = body.JitterBody!;
+        var gravity = body.UseGravity && !body.IsKinematic ? world.Gravity * dt : Vector3.Zero;
+        body.WorldPush = (Vector3)jb.Velocity - body.WheelledVelocity - gravity;
+        body.WorldAngularPush = (Vector3)jb.AngularVelocity - body.WheelledAngularVelocity;
+    }
+
+    private static bool AnyHeld(List<PhysicsWheel> wheels)
+    {
+        for (var i = 0; i < wheels.Count; i++)
+        {
+            if (wheels[i].IsHeld)
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     /// <summary>

@@ -8,7 +8,6 @@ public static partial class MeshBuilder
     public const float DashLength = 3f;
 
     private static readonly Color Asphalt = Color.FromHex("#3A3C40");
-    private static readonly Color AsphaltWorn = Color.FromHex("#46484C");
     private static readonly Color Paint = Color.FromHex("#E9E6DA");
     private static readonly Color Verge = Color.FromHex("#77705F");
 
@@ -69,7 +68,8 @@ public static partial class MeshBuilder
         for (var i = first; i < last; i++)
         {
             AddSegment(d, line, rights, i, -half - 0.8f, half + 0.8f, lift - 0.01f, Verge);
-            AddSegment(d, line, rights, i, -half, half, lift, (i / 7) % 2 == 0 ? Asphalt : AsphaltWorn);
+            // One shade the whole length: a second shade every few metres reads, from a chase camera, as bands across the road.
+            AddSegment(d, line, rights, i, -half, half, lift, Asphalt);
             if (markings != RoadMarkings.None)
             {
                 var edge = half - lineWidth * 1.5f;

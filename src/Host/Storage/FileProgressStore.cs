@@ -9,16 +9,27 @@ namespace TruckGame.Host;
 /// </summary>
 /// <remarks>
 /// A save writes a temporary file in the same folder, flushes it to the device, moves the current
-/// file to the backup name and renames the temporary file over it. A load takes the current file,
-/// or the backup when the current one is missing (a crash between the two renames) or unreadable.
-/// An unreadable file is moved aside under a new name and reported, never silently overwritten.
+/// file to the backup name, renames the temporary file over it and flushes the folder. A load takes
+/// the current file, or the backup when the current one is missing (a crash between the two
+/// renames) or unreadable. Only regular files up to <see cref="MaximumFileBytes"/> are read; an
+/// unreadable one (bad text, a folder, a link, a pipe or device) is moved aside under a new name
+/// and reported, never silently overwritten. When it cannot be moved yet (a read-only folder), the
+/// store starts from the backup or empty and no save happens until the move succeeds.
+/// Opening never throws for what it finds in the folder; saving throws the file system's errors.
 /// </remarks>
 public sealed class FileProgressStore : MemoryProgressStore
 {
     /// <summary>File name of the stored progress inside the data folder.</summary>
     public const string FileName = "progress.json";
 
+    /// <summary>Largest file read as stored progress, bytes: every key of the game fits in a few kilobytes.</summary>
+    public const int MaximumFileBytes = 1 << 20;
+
+    // The C library's EISDIR (Linux and macOS), which a rename over a folder reports too.
+    private const int FolderInTheWay = 21;
+
     private readonly Log _log;
+    private readonly List<string> _toMoveAside = [];
 
     private FileProgressStore(string folder, Log log)
     {
@@ -32,11 +43,16 @@ public sealed class FileProgressStore : MemoryProgressStore
     /// <summary>Full path of the current file.</summary>
     public string FilePath => Path.Combine(Folder, FileName);
 
+    /// <inheritdoc />
+    public override string? Location => FilePath;
+
     private string BackupPath => FilePath + ".bak";
 
     private string TempPath => FilePath + ".tmp";
 
     /// <summary>Opens the store in <paramref name="folder"/>, creating the folder if needed.</summary>
+    /// <exception cref="IOException">The folder could not be created.</exception>
+    /// <exception cref="UnauthorizedAccessException">The folder could not be created.</exception>
     public static FileProgressStore Open(string folder, Log log)
     {
         Directory.CreateDirectory(folder);
@@ -47,33 +63,72 @@ public sealed class FileProgressStore : MemoryProgressStore
 
     private void Load()
     {
-        if (File.Exists(TempPath))
+        RemoveLeftoverTemp();
+        if (TryLoad(FilePath, "stored progress"))
         {
-            // A save that never reached its rename: the current file is still the truth.
+            return;
+        }
+        if (TryLoad(BackupPath, "stored progress backup"))
+        {
+            _log.Warning($"stored progress restored from the backup {BackupPath}");
+            // Make the restored state the current file again.
+            HasUnsavedChanges = true;
+        }
+    }
+
+    private void RemoveLeftoverTemp()
+    {
+        if (!Exists(TempPath))
+        {
+            return;
+        }
+        if (IsFolder(TempPath))
+        {
+            // Saving needs the name; a folder there is set aside like an unreadable file.
+            SetAside(TempPath, "stored progress temporary file", "it is a folder, not a file");
+            return;
+        }
+        try
+        {
+            // A save that never reached its rename: the current file is still the truth. Deleting
+            // removes a link or a pipe itself, never what it leads to.
             File.Delete(TempPath);
         }
-        if (File.Exists(FilePath))
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            if (TryRead(FilePath, out var values, out var reason))
-            {
-                Fill(values);
-                return;
-            }
-            var aside = MoveAside(FilePath);
-            _log.Error($"stored progress {FilePath} could not be read ({reason}); moved it to {aside}");
+            // Harmless: the next save replaces it.
+            _log.Warning($"a leftover {TempPath} could not be removed: {ex.Message}");
         }
-        if (File.Exists(BackupPath))
+    }
+
+    // True when the file at path was read; false when there is none or it was unreadable (then
+    // set aside, or queued to be set aside before the next save).
+    private bool TryLoad(string path, string what)
+    {
+        if (!Exists(path))
         {
-            if (TryRead(BackupPath, out var values, out var reason))
-            {
-                Fill(values);
-                _log.Warning($"stored progress restored from the backup {BackupPath}");
-                // Make the restored state the current file again.
-                HasUnsavedChanges = true;
-                return;
-            }
-            var aside = MoveAside(BackupPath);
-            _log.Error($"stored progress backup {BackupPath} could not be read ({reason}); moved it to {aside}");
+            return false;
+        }
+        if (TryRead(path, out var values, out var reason))
+        {
+            Fill(values);
+            return true;
+        }
+        SetAside(path, what, reason);
+        return false;
+    }
+
+    private void SetAside(string path, string what, string reason)
+    {
+        try
+        {
+            var aside = MoveAside(path);
+            _log.Error($"{what} {path} could not be read ({reason}); moved it to {aside}");
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            _toMoveAside.Add(path);
+            _log.Error($"{what} {path} could not be read ({reason}) nor moved aside ({ex.Message}); it is left as it is and nothing is saved until it can be moved");
         }
     }
 
@@ -88,8 +143,25 @@ public sealed class FileProgressStore : MemoryProgressStore
     /// <inheritdoc />
     protected override void Write()
     {
+        // An unreadable file is never overwritten: it goes aside first, or nothing is written.
+        while (_toMoveAside.Count > 0)
+        {
+            var path = _toMoveAside[0];
+            if (Exists(path))
+            {
+                var aside = MoveAside(path);
+                _log.Error($"the unreadable {path} is moved to {aside} at last");
+            }
+            _toMoveAside.RemoveAt(0);
+        }
         var bytes = Serialize(Values);
-        using (var stream = new FileStream(TempPath, FileMode.Create, FileAccess.Write, FileShare.None))
+        // Made afresh and exclusively, so a link planted under the temporary name is never followed.
+        if (IsFolder(TempPath))
+        {
+            throw new IOException($"{TempPath} is a folder", FolderInTheWay);
+        }
+        File.Delete(TempPath);
+        using (var stream = new FileStream(TempPath, FileMode.CreateNew, FileAccess.Write, FileShare.None))
         {
             stream.Write(bytes);
             stream.Flush(flushToDisk: true);
@@ -99,8 +171,7 @@ public sealed class FileProgressStore : MemoryProgressStore
             File.Move(FilePath, BackupPath, overwrite: true);
         }
         File.Move(TempPath, FilePath, overwrite: true);
-        // The folder itself is not flushed: .NET offers no portable way to open a directory for
-        // fsync, and the file data is already on the device before either rename.
+        FolderFlush.Flush(Folder);
     }
 
     internal static byte[] Serialize(IReadOnlyDictionary<string, int> values)
@@ -121,10 +192,24 @@ public sealed class FileProgressStore : MemoryProgressStore
     internal static bool TryRead(string path, out Dictionary<string, int> values, out string reason)
     {
         values = new Dictionary<string, int>(StringComparer.Ordinal);
+        if (NotAFile(path) is string what)
+        {
+            reason = what;
+            return false;
+        }
         byte[] bytes;
         try
         {
-            bytes = File.ReadAllBytes(path);
+            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+            // Never more than the limit, whatever the file claims to hold.
+            var buffer = new byte[MaximumFileBytes + 1];
+            var length = stream.ReadAtLeast(buffer, buffer.Length, throwOnEndOfStream: false);
+            if (length > MaximumFileBytes)
+            {
+                reason = "it is larger than any stored progress";
+                return false;
+            }
+            bytes = buffer[..length];
         }
         catch (IOException ex)
         {
@@ -139,8 +224,35 @@ public sealed class FileProgressStore : MemoryProgressStore
         return TryParse(bytes, values, out reason);
     }
 
+    // Why path is not a regular file of a size worth reading, or null. Checked without opening it:
+    // opening a pipe waits for a writer, and a link may lead to a device that never ends.
+    private static string? NotAFile(string path)
+    {
+        var info = new FileInfo(path);
+        var attributes = info.Attributes;
+        if ((attributes & FileAttributes.Directory) != 0)
+        {
+            return "it is a folder, not a file";
+        }
+        if (info.LinkTarget != null)
+        {
+            return "it is a link, not a file";
+        }
+        if (info.Length == 0)
+        {
+            // A pipe, socket or device reports no length either.
+            return "it is empty or not a regular file";
+        }
+        return info.Length > MaximumFileBytes ? "it is larger than any stored progress" : null;
+    }
+
     internal static bool TryParse(ReadOnlySpan<byte> bytes, Dictionary<string, int> values, out string reason)
     {
+        // Editors on some systems start UTF-8 text with a byte-order mark; the text is the same.
+        if (bytes.StartsWith("\uFEFF"u8))
+        {
+            bytes = bytes[3..];
+        }
         try
         {
             var reader = new Utf8JsonReader(bytes, new JsonReaderOptions { CommentHandling = JsonCommentHandling.Disallow });
@@ -184,15 +296,29 @@ public sealed class FileProgressStore : MemoryProgressStore
         }
     }
 
+    // A folder itself, not a link to one.
+    private static bool IsFolder(string path) => Directory.Exists(path) && new FileInfo(path).LinkTarget == null;
+
+    // Whether anything at all is at path, a dangling link included.
+    private static bool Exists(string path) => Path.Exists(path) || new FileInfo(path).LinkTarget != null;
+
     private static string MoveAside(string path)
     {
         var stamp = DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
         var target = $"{path}.unreadable-{stamp}";
-        for (var n = 2; File.Exists(target); n++)
+        for (var n = 2; Exists(target); n++)
         {
-            target = $"{path}.unreadable-{stamp}-{n}";
+            target = string.Create(CultureInfo.InvariantCulture, $"{path}.unreadable-{stamp}-{n}");
         }
-        File.Move(path, target);
+        // A rename moves a link or a pipe itself, never what it leads to.
+        if (IsFolder(path))
+        {
+            Directory.Move(path, target);
+        }
+        else
+        {
+            File.Move(path, target);
+        }
         return target;
     }
 }

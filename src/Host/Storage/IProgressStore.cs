@@ -30,6 +30,9 @@ public interface IProgressStore
     /// <summary>Writes the changes, if any, to storage.</summary>
     void Save();
 
+    /// <summary>Where the values are kept (a file path), or null for a store in memory.</summary>
+    string? Location { get; }
+
     /// <summary>A copy of every key and value.</summary>
     IReadOnlyDictionary<string, int> Snapshot();
 }

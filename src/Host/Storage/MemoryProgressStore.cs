@@ -9,6 +9,9 @@ public class MemoryProgressStore : IProgressStore
     /// <inheritdoc />
     public bool HasUnsavedChanges { get; protected set; }
 
+    /// <inheritdoc />
+    public virtual string? Location => null;
+
     /// <summary>Number of times the store has been written out.</summary>
     public int SaveCount { get; private set; }
 

@@ -23,6 +23,7 @@ public sealed partial class UserInterface
         if (input.Blocked)
         {
             CancelPress(position);
+            Navigate();
             return;
         }
         var hit = HitTest(position)?.SceneObject;
@@ -56,6 +57,7 @@ public sealed partial class UserInterface
             ClearPress();
         }
         _lastPosition = position;
+        Navigate();
     }
 
     private void CancelPress(Vector2 position)

@@ -12,8 +12,10 @@ namespace TruckGame.Host;
 /// press, drag, release, click, enter and exit go to the nearest handler at or above it. Press,
 /// drag and release go to the handlers found when the pointer went down, wherever it is by then;
 /// a click needs the release over the element it went down on. A drag is sent in every frame in
-/// which the held pointer moved. Nothing is delivered while input is blocked. In the drawing phase
-/// the canvases are drawn after the 3D view. Main thread only.
+/// which the held pointer moved. Nothing is delivered while input is blocked. Then the keyboard and
+/// gamepad navigate the topmost <see cref="FocusScope"/> (see <see cref="Focused"/>). In the
+/// drawing phase the canvases are drawn after the 3D view, and a ring round the focused control.
+/// Main thread only.
 /// </remarks>
 public sealed partial class UserInterface : IHostSystem
 {
@@ -117,7 +119,7 @@ public sealed partial class UserInterface : IHostSystem
         var flip = Matrix3x2.CreateScale(1f, -1f);
         foreach (var g in _drawList)
         {
-            (g.GetComponent<Selectable>())?.UpdateTint();
+            g.GetComponent<Selectable>()?.UpdateTint();
             var rt = g.RectTransform;
             var r = rt.Rect;
             var transform = flip * rt.LocalToScreen * toPainter;
@@ -135,5 +137,6 @@ public sealed partial class UserInterface : IHostSystem
                 painter.PopTransform();
             }
         }
+        DrawFocusRing(painter, toPainter);
     }
 }

@@ -1,6 +1,7 @@
 using Quillon;
-using TruckGame.Host.Ads;
 using TruckGame.Host;
+using TruckGame.Host.Ads;
+using TruckGame.Testing;
 
 namespace TruckGame.Tests.Ads;
 
@@ -19,14 +20,16 @@ internal sealed class AdWorld : IDisposable
 {
     public const string SceneName = "Ads";
 
-    private AdWorld(GameHost host, ScriptedAdService service)
+    private AdWorld(TestGame game, ScriptedAdService service)
     {
-        Host = host;
+        Game = game;
         Service = service;
-        Lines = host.Log.Capture();
+        Lines = game.Host.Log.Capture();
     }
 
-    public GameHost Host { get; }
+    public TestGame Game { get; }
+
+    public GameHost Host => Game.Host;
 
     public ScriptedAdService Service { get; }
 
@@ -43,18 +46,14 @@ internal sealed class AdWorld : IDisposable
     public static AdWorld Start(Action<AdManager_Quillon>? configure = null, Action<IProgressStore>? progress = null, bool complete = true)
     {
         AdManager_Quillon.ResetClassState();
-        var host = new GameHost(new HostOptions
-        {
-            Log = new Log(toConsole: false),
-            FailOnComponentError = true,
-            AdService = static _ => new ScriptedAdService(),
-        });
+        var game = TestGame.Create(new TestGameOptions { Configure = static o => o.AdService = static _ => new ScriptedAdService() });
+        var host = game.Host;
         var service = (ScriptedAdService)host.Ads!;
         if (complete)
         {
             service.CompleteInitializationWith = ScriptedAdService.DefaultStatus;
         }
-        var world = new AdWorld(host, service) { Configure = configure ?? (static _ => { }) };
+        var world = new AdWorld(game, service) { Configure = configure ?? (static _ => { }) };
         progress?.Invoke(host.Progress);
         host.RegisterScene(SceneName, h =>
         {
@@ -95,7 +94,7 @@ internal sealed class AdWorld : IDisposable
     public void Dispose()
     {
         Lines.Dispose();
-        Host.Dispose();
+        Game.Dispose();
         AdManager_Quillon.ResetClassState();
     }
 }

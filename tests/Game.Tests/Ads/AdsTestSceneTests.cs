@@ -1,10 +1,8 @@
 using Quillon;
-using TruckGame.Ads;
 using TruckGame.DevScenes;
 using TruckGame.Host;
 using TruckGame.Host.Ads;
-using TruckGame.Scenes;
-using TruckGame.Shared;
+using TruckGame.Testing;
 
 namespace TruckGame.Tests.Ads;
 
@@ -12,6 +10,7 @@ namespace TruckGame.Tests.Ads;
 [Collection(AdsCollection.Name)]
 public sealed class AdsTestSceneTests : IDisposable
 {
+    private readonly TestGame game;
     private readonly GameHost host;
     private readonly OfflineAdService service;
     private readonly LogCapture lines;
@@ -19,12 +18,10 @@ public sealed class AdsTestSceneTests : IDisposable
     public AdsTestSceneTests()
     {
         AdManager_Quillon.ResetClassState();
-        host = new GameHost(new HostOptions { Log = new Log(toConsole: false), FailOnComponentError = true, AdService = GameAdService.Create });
+        game = GameTestKit.Create(ads: true);
+        host = game.Host;
         lines = host.Log.Capture();
-        GameScenes.Register(host);
-        DevSceneRegistry.Register(host);
-        host.LoadScene(AdsTestScene.Name);
-        host.RunFrame();
+        game.Load(AdsTestScene.Name);
         service = (OfflineAdService)host.Ads!;
         service.Options.FillRate = 1;
         Seconds(3);
@@ -42,9 +39,9 @@ public sealed class AdsTestSceneTests : IDisposable
 
     private void Tap(KeyCode key)
     {
-        host.Script!.Press(key);
+        game.Keys.Hold(key);
         Seconds(1.0 / 60);
-        host.Script.Release(key);
+        game.Keys.Release(key);
         Seconds(1.0 / 60);
     }
 
@@ -113,7 +110,7 @@ public sealed class AdsTestSceneTests : IDisposable
     public void Dispose()
     {
         lines.Dispose();
-        host.Dispose();
+        game.Dispose();
         AdManager_Quillon.ResetClassState();
     }
 }

@@ -2,6 +2,8 @@ using TruckGame.App;
 
 namespace TruckGame.Tests.App;
 
+// The runs here make the one ad manager of a game, whose class-level state the ad tests share.
+[Collection(TruckGame.Tests.Ads.AdsCollection.Name)]
 public class CommandLineTests
 {
     [Theory]
@@ -10,6 +12,18 @@ public class CommandLineTests
     [InlineData("--frames", "0")]
     [InlineData("--seconds", "-2")]
     [InlineData("--frames")]
+    // Numbers are read strictly: no group separators, signs, exponents or words.
+    [InlineData("--seconds", "1,5")]
+    [InlineData("--seconds", "1e3")]
+    [InlineData("--seconds", "NaN")]
+    [InlineData("--frames", "1,000")]
+    [InlineData("--frames", "+5")]
+    [InlineData("--frames", "5", "--seconds", "1")]
+    [InlineData("--data-dir", "")]
+    [InlineData("--data-dir", " ")]
+    [InlineData("--screenshot", " ", "--frames", "5")]
+    [InlineData("--screenshot", "/tmp/shot", "--frames", "5")]
+    [InlineData("--screenshot", "/tmp/shot.jpg", "--frames", "5")]
     public void BadCommandLine_ExitsTwo_WithMessageAndUsage(params string[] args)
     {
         var output = new StringWriter();
@@ -29,14 +43,50 @@ public class CommandLineTests
         Assert.Equal(new LaunchOptions(true, 600, null, "/tmp/x", "Empty"), options);
     }
 
-    [Fact]
-    public void Help_PrintsUsage_AndExitsZero()
+    [Theory]
+    [InlineData("--help")]
+    [InlineData("--help", "--frames", "abc")]
+    [InlineData("--seconds", "x", "--help")]
+    [InlineData("-h", "--truck", "99")]
+    public void Help_PrintsUsage_AndExitsZero_WhateverIsBesideIt(params string[] args)
     {
         var output = new StringWriter();
-        var (options, exit) = CommandLine.Parse(["--help"], output, TextWriter.Null);
+        var (options, exit) = CommandLine.Parse(args, output, TextWriter.Null);
         Assert.Null(options);
         Assert.Equal(0, exit);
         Assert.Contains("--data-dir", output.ToString(), StringComparison.Ordinal);
+        Assert.Contains("--version", output.ToString(), StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("--version")]
+    [InlineData("--version", "--frames", "3")]
+    public void Version_PrintsTheVersion_InsteadOfStarting(params string[] args)
+    {
+        var output = new StringWriter();
+        var (options, exit) = CommandLine.Parse(args, output, TextWriter.Null);
+        Assert.Null(options);
+        Assert.Equal(0, exit);
+        Assert.Equal($"Cargo Truck {CommandLine.Version}", output.ToString().Trim());
+        Assert.Matches(@"^\d+\.\d+\.\d+", CommandLine.Version);
+    }
+
+    [Fact]
+    public void Screenshot_OntoAFolder_IsRefused()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "truckgame-shot-" + Guid.NewGuid().ToString("N") + ".png");
+        Directory.CreateDirectory(folder);
+        try
+        {
+            var error = new StringWriter();
+            var (options, exit) = CommandLine.Parse(["--screenshot", folder, "--frames", "5"], TextWriter.Null, error);
+            Assert.Equal((null, 2), (options, exit));
+            Assert.Contains("is a folder", error.ToString(), StringComparison.Ordinal);
+        }
+        finally
+        {
+            Directory.Delete(folder);
+        }
     }
 
     [Fact]
@@ -74,7 +124,7 @@ public class CommandLineTests
     {
         var (options, exit) = CommandLine.Parse(["--fullscreen", "--screenshot", "/tmp/s.png", "--frames", "600"], TextWriter.Null, TextWriter.Null);
         Assert.Equal(0, exit);
-        Assert.Equal(new LaunchOptions(false, 600, null, CommandLine.DefaultDataDir, null, FullScreen: true, Screenshot: "/tmp/s.png"), options);
+        Assert.Equal(new LaunchOptions(false, 600, null, null, null, FullScreen: true, Screenshot: "/tmp/s.png"), options);
     }
 
     [Fact]

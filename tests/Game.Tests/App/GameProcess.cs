@@ -7,6 +7,20 @@ internal static class GameProcess
 {
     public static (int Exit, string Output) Run(string[] args, Action<IDictionary<string, string?>>? environment = null)
     {
+        using var p = Start(args, environment);
+        var stderr = p.StandardError.ReadToEndAsync();
+        var stdout = p.StandardOutput.ReadToEnd();
+        if (!p.WaitForExit(60_000))
+        {
+            p.Kill(entireProcessTree: true);
+            Assert.Fail("the game did not exit within a minute");
+        }
+        return (p.ExitCode, stdout + stderr.Result);
+    }
+
+    /// <summary>Starts the game with its standard output and error redirected.</summary>
+    public static Process Start(string[] args, Action<IDictionary<string, string?>>? environment = null)
+    {
         var start = new ProcessStartInfo("dotnet")
         {
             RedirectStandardOutput = true,
@@ -19,15 +33,7 @@ internal static class GameProcess
             start.ArgumentList.Add(a);
         }
         environment?.Invoke(start.Environment);
-        using var p = Process.Start(start)!;
-        var stderr = p.StandardError.ReadToEndAsync();
-        var stdout = p.StandardOutput.ReadToEnd();
-        if (!p.WaitForExit(60_000))
-        {
-            p.Kill(entireProcessTree: true);
-            Assert.Fail("the game did not exit within a minute");
-        }
-        return (p.ExitCode, stdout + stderr.Result);
+        return Process.Start(start)!;
     }
 
     /// <summary>The game's own build next to this test's: src/TruckGame/bin/&lt;configuration&gt;/net10.0/TruckGame.dll.</summary>

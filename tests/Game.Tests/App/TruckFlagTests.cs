@@ -4,6 +4,8 @@ using TruckGame.Host;
 namespace TruckGame.Tests.App;
 
 /// <summary>The --truck and --drive-demo flags.</summary>
+// The runs here make the one ad manager of a game, whose class-level state the ad tests share.
+[Collection(TruckGame.Tests.Ads.AdsCollection.Name)]
 public class TruckFlagTests
 {
     [Theory]

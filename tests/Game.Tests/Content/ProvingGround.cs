@@ -5,25 +5,28 @@ using TruckGame.DevScenes;
 using TruckGame.Host;
 using TruckGame.Scenes;
 using TruckGame.Shared;
+using TruckGame.Testing;
 
 namespace TruckGame.Tests.Content;
 
 /// <summary>
-/// A flat proving ground for a truck template, headless at the game's 1/60 s frames with real
+/// A proving ground for a truck template, flat or sloping, headless at the game's 1/60 s frames with real
 /// physics, and the measurements the driving checks make on it.
 /// </summary>
 internal sealed class ProvingGround : IDisposable
 {
-    public const float Mph = 2.2369363f;
+    public const float Mph = Units.MphPerMetrePerSecond;
 
-    private ProvingGround(GameHost host, SceneObject truck)
+    private ProvingGround(TestGame game, SceneObject truck)
     {
-        Host = host;
+        Game = game;
         Truck = truck;
         Commands = TruckCommands.For(truck)!;
     }
 
-    public GameHost Host { get; }
+    public TestGame Game { get; }
+
+    public GameHost Host => Game.Host;
 
     public SceneObject Truck { get; }
 
@@ -43,18 +46,32 @@ internal sealed class ProvingGround : IDisposable
     /// <summary>Template <paramref name="index"/> of <see cref="TruckCatalog.All"/> standing on a flat ground, settled for two seconds.</summary>
     public static ProvingGround For(int index, Action<GameHost>? extra = null)
     {
+        var ground = Build(index, Quaternion.Identity, Quaternion.Identity, extra);
+        ground.Hold(2.0);
+        return ground;
+    }
+
+    /// <summary>
+    /// Template <paramref name="index"/> on a slope of <paramref name="degrees"/>, facing up it or
+    /// down it, after its first frame (in neutral).
+    /// </summary>
+    public static ProvingGround OnSlope(int index, float degrees, bool facingDown)
+    {
+        var slope = Quaternion.CreateFromAxisAngle(Vector3.UnitX, -degrees * MathUtil.Deg2Rad);
+        var face = facingDown ? Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI) : Quaternion.Identity;
+        return Build(index, slope, slope * face, null);
+    }
+
+    private static ProvingGround Build(int index, Quaternion tilt, Quaternion pose, Action<GameHost>? extra)
+    {
         SceneObject truck = null!;
-        var host = new GameHost(new HostOptions
-        {
-            Log = new Log(toConsole: false),
-            FailOnComponentError = true,
-            FixedFrameTime = 1.0 / 60.0,
-        });
-        host.RegisterScene("Proving", h =>
+        var game = TestGame.Create();
+        game.Register("Proving", h =>
         {
             var ground = h.CreateObject("Ground");
             ground.Tag = "Terrain";
-            ground.Transform.Position = new Vector3(0f, -0.5f, 0f);
+            ground.Transform.Rotation = tilt;
+            ground.Transform.Position = Vector3.Transform(new Vector3(0f, -0.5f, 0f), tilt);
             ground.AddComponent<BoxCollider>(c =>
             {
                 // Room for a minute at 75 mph in any direction.
@@ -62,13 +79,10 @@ internal sealed class ProvingGround : IDisposable
                 c.Friction = 0.8f;
             });
             extra?.Invoke(h);
-            truck = h.Instantiate(TruckCatalog.All[index], new Vector3(0f, 0.05f, 0f), Quaternion.Identity);
+            truck = h.Instantiate(TruckCatalog.All[index], Vector3.Transform(new Vector3(0f, 0.05f, 0f), tilt), pose);
         });
-        host.LoadScene("Proving");
-        host.RunFrame();
-        var ground = new ProvingGround(host, truck);
-        ground.Hold(2.0);
-        return ground;
+        game.Load("Proving");
+        return new ProvingGround(game, truck);
     }
 
     /// <summary>Runs <paramref name="seconds"/> with the same commands every frame.</summary>
@@ -113,5 +127,5 @@ internal sealed class ProvingGround : IDisposable
         }
     }
 
-    public void Dispose() => Host.Dispose();
+    public void Dispose() => Game.Dispose();
 }

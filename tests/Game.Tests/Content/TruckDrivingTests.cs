@@ -25,9 +25,18 @@ public class TruckDrivingTests(ITestOutputHelper output)
         double? toThirty = null;
         var top = 0f;
         var start = g.Host.Time.TimeSinceStart;
+        var wheels = g.Truck.GetComponentsInChildren<PhysicsWheel>();
+        var slip = 0f;
         g.Steer(60 * 60, _ => (1f, 0f, false), p =>
         {
             top = MathF.Max(top, p.ForwardMph);
+            foreach (var w in wheels)
+            {
+                if (w.GetGroundHit(out var hit))
+                {
+                    slip = MathF.Max(slip, hit.ForwardSlip);
+                }
+            }
             if (toThirty == null && p.ForwardMph >= 30f)
             {
                 toThirty = p.Host.Time.TimeSinceStart - start;
@@ -38,7 +47,7 @@ public class TruckDrivingTests(ITestOutputHelper output)
             }
         });
         Assert.True(toThirty is < 30.0, $"{Name(index)} did not reach 30 mph in 30 s");
-        output.WriteLine($"{Name(index)}: 0-30 mph {toThirty:F2} s, top speed {top:F1} mph, gears {string.Join(" ", gears)}, heading after a minute {g.Heading:F2}°");
+        output.WriteLine($"{Name(index)}: 0-30 mph {toThirty:F2} s, top speed {top:F1} mph, gears {string.Join(" ", gears)}, heading after a minute {g.Heading:F4}°, forward slip at most {slip:F2}");
 
         // One gear at a time, upwards only, and out of first well before top speed.
         Assert.True(gears.Count >= 3, $"gears {string.Join(" ", gears)}");
@@ -48,7 +57,38 @@ public class TruckDrivingTests(ITestOutputHelper output)
         }
         Assert.True(g.Tilt < 2f, $"{Name(index)} tilted {g.Tilt:F2}° on the straight");
         // Left alone at full throttle for a minute (a kilometre or more), it holds its line.
-        Assert.True(MathF.Abs(g.Heading) < 2.5f, $"{Name(index)} drifted to a heading of {g.Heading:F2}°");
+        Assert.True(MathF.Abs(g.Heading) < 0.05f, $"{Name(index)} drifted to a heading of {g.Heading:F4}°");
+        // No gear drives a tyre past its peak grip on flat ground: a wheel that spins up past it
+        // keeps spinning on the falling part of the curve and loses its sideways grip.
+        Assert.True(slip < wheels[0].ForwardFriction.ExtremumSlip, $"{Name(index)} spun its tyres to a slip of {slip:F2}");
+    }
+
+    public static TheoryData<int, bool> TemplatesFacingUpAndDown
+    {
+        get
+        {
+            var data = new TheoryData<int, bool>();
+            for (var i = 0; i < TruckCatalog.All.Count; i++)
+            {
+                data.Add(i, false);
+                data.Add(i, true);
+            }
+            return data;
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(TemplatesFacingUpAndDown))]
+    public void HandBrake_HoldsTheTruck_OnTheSteepestGradeItIsRatedFor(int index, bool facingDown)
+    {
+        var grade = TruckCatalog.AllDesigns[index].HeldGrade;
+        using var g = ProvingGround.OnSlope(index, grade, facingDown);
+        g.Drive(2, 0f, brake: true);
+        var start = g.Truck.Transform.Position;
+        g.Drive(10, 0f, brake: true);
+        var moved = Vector3.Distance(start, g.Truck.Transform.Position);
+        output.WriteLine($"{Name(index)} on {grade}° facing {(facingDown ? "down" : "up")}: moved {moved * 1000f:F2} mm in 10 s");
+        Assert.True(moved < 0.05f, $"rolled {moved:F2} m");
     }
 
     [Theory]

@@ -1,6 +1,7 @@
 using System.Numerics;
 using TruckGame.Content.Trucks;
 using TruckGame.Host;
+using TruckGame.Testing;
 using TruckGame.Vehicle;
 
 namespace TruckGame.Tests.Content;
@@ -10,14 +11,11 @@ public class TruckTemplateLintTests
 {
     public static TheoryData<int> Templates => [.. Enumerable.Range(0, TruckCatalog.All.Count)];
 
-    private static (GameHost Host, SceneObject Root) Build(int index)
+    private static (TestGame Game, SceneObject Root) Build(int index)
     {
         SceneObject root = null!;
-        var host = new GameHost(new HostOptions { Log = new Log(toConsole: false), FailOnComponentError = true });
-        host.RegisterScene("Lint", h => root = h.Instantiate(TruckCatalog.All[index], new Vector3(0f, 0.05f, 0f), Quaternion.Identity));
-        host.LoadScene("Lint");
-        host.RunFrame();
-        return (host, root);
+        var game = TestGame.Create().Load(h => root = h.Instantiate(TruckCatalog.All[index], new Vector3(0f, 0.05f, 0f), Quaternion.Identity));
+        return (game, root);
     }
 
     private static void AllSet<T>(IReadOnlyList<T?> items, string what)
@@ -34,8 +32,9 @@ public class TruckTemplateLintTests
     [MemberData(nameof(Templates))]
     public void Template_HasTheRootTheLevelsAndTheFinishLookFor(int index)
     {
-        var (host, root) = Build(index);
-        using var _h = host;
+        var (game, root) = Build(index);
+        using var _g = game;
+        var host = game.Host;
         Assert.Equal("Player", root.Tag);
         Assert.Same(root, host.FindWithTag("Player"));
         Assert.NotNull(root.GetComponent<RigidBody>());
@@ -62,8 +61,9 @@ public class TruckTemplateLintTests
     [MemberData(nameof(Templates))]
     public void Drivetrain_FindsEverySlotLightAndSound(int index)
     {
-        var (host, root) = Build(index);
-        using var _h = host;
+        var (game, root) = Build(index);
+        using var _g = game;
+        var host = game.Host;
         if (root.GetComponent<Truck_Controller>() is { } t)
         {
             Assert.True(t.canControl);
@@ -79,8 +79,10 @@ public class TruckTemplateLintTests
             Assert.NotNull(t.steeringWheel);
             AllSet(t.brakeLights, "brakeLights");
             AllSet(t.reverseLights, "reverseLights");
-            // Weaker brakes than two thirds of the engine, or a standing truck could not back away.
-            Assert.True(t.brakePower < 2f / 3f * t.enginePower, $"brake {t.brakePower} against engine {t.enginePower}");
+            // A standing truck asked to back up meets the foot brake (full on two wheels, half on two)
+            // with the reverse torque on four: the brakes must be the weaker, or it could not back away.
+            var reverse = MathF.Min(t.enginePower * t.gearsPower[0], 0.5f * t.enginePower);
+            Assert.True(3f * t.brakePower < 4f * reverse, $"brake {t.brakePower} against reverse torque {reverse}");
             var audio = root.GetComponent<Truck_Audio>()!;
             Assert.NotNull(audio.EngineSound);
             Assert.NotNull(audio.gearShiftClip);
@@ -120,6 +122,17 @@ public class TruckTemplateLintTests
             Assert.Same(root.GetComponent<RigidBody>(), hitch.ConnectedBody);
             Assert.True(hitch.IsConnected);
         }
+    }
+
+    [Theory]
+    [MemberData(nameof(Templates))]
+    public void Template_PullsItsDesignsTrailer_AndOnlyAStyleWithAFifthWheelNamesOne(int index)
+    {
+        var design = TruckCatalog.AllDesigns[index];
+        Assert.Equal(design.Traits.FifthWheel, design.Trailer != null);
+        var (game, root) = Build(index);
+        using var _g = game;
+        Assert.Equal(design.Trailer == null ? 0 : 1, root.GetComponentsInChildren<Truck_Trailer>().Length);
     }
 
     [Fact]

@@ -4,6 +4,8 @@ using TruckGame.Scenes;
 
 namespace TruckGame.Tests.Scenes;
 
+// Scenes hold the ad manager, whose class state is one for the whole program.
+[Collection(Ads.AdsCollection.Name)]
 public class SceneLintTests
 {
     public static TheoryData<string> SceneNamesToBuild()
@@ -23,6 +25,7 @@ public class SceneLintTests
     public void Scene_BuildsAndRuns_Headless_WithoutFaults(string scene)
     {
         // With the ad network, as the program runs every scene.
+        Quillon.AdManager_Quillon.ResetClassState();
         using var game = GameTestKit.Create(ads: true);
         var host = game.Host;
         host.LoadScene(scene);
@@ -32,12 +35,13 @@ public class SceneLintTests
     }
 
     [Fact]
-    public void MenuPlaceholder_SaysItIsAPlaceholder()
+    public void MenuScene_OpensOnTheMainMenu_OverTheTruckOnItsStand()
     {
+        Quillon.AdManager_Quillon.ResetClassState();
         using var game = GameTestKit.Create();
-        var host = game.Host;
-        host.LoadScene(SceneNames.MainMenuAndGarage);
-        host.RunFrame();
-        Assert.Contains(host.Graphics.Recorder.Commands, c => c.Text != null && c.Text.StartsWith("Placeholder scene", StringComparison.Ordinal));
+        game.Load(SceneNames.MainMenuAndGarage);
+        Assert.Equal("Main Menu Panel", game.Host.UI.ActiveScope?.SceneObject.Name);
+        Assert.Contains(game.Host.Graphics.Recorder.Commands, c => c.Text == "Play");
+        Assert.NotNull(game.Host.FindWithTag(GameTags.Player));
     }
 }

@@ -5,6 +5,7 @@ using TruckGame.DevScenes;
 using TruckGame.Host;
 using TruckGame.Scenes;
 using TruckGame.Shared;
+using TruckGame.Testing;
 using TruckGame.Vehicle;
 using Xunit.Abstractions;
 
@@ -13,21 +14,16 @@ namespace TruckGame.Tests.Scenes;
 /// <summary>"Test_Track": the stored truck stands ready, the keyboard axes drive it, the demonstration drives the loop.</summary>
 public class TestTrackTests(ITestOutputHelper output)
 {
-    private static GameHost Track(int truckId, bool demo = false, int nightMode = 0)
+    private static TestGame Track(int truckId, bool demo = false, int nightMode = 0)
     {
-        var host = new GameHost(new HostOptions
+        var game = GameTestKit.Create();
+        game.Store.SetInt(ProgressKeys.TruckID, truckId);
+        game.Store.SetInt(ProgressKeys.NightMode, nightMode);
+        if (demo)
         {
-            Log = new Log(toConsole: false),
-            FailOnComponentError = true,
-            FixedFrameTime = 1.0 / 60.0,
-        });
-        host.Progress.SetInt("TruckID", truckId);
-        host.Progress.SetInt("NightMode", nightMode);
-        GameScenes.Register(host);
-        DevSceneRegistry.Register(host, driveDemo: demo);
-        host.LoadScene(DevSceneNames.TestTrack);
-        host.RunFrame();
-        return host;
+            game.Register(DevSceneNames.TestTrack, TestTrackScene.Builder(demo: true));
+        }
+        return game.Load(DevSceneNames.TestTrack);
     }
 
     [Theory]
@@ -37,7 +33,8 @@ public class TestTrackTests(ITestOutputHelper output)
     [InlineData(-1, 0)]
     public void StoredTruck_StandsReadyAtTheStart(int stored, int shown)
     {
-        using var host = Track(stored);
+        using var game = Track(stored);
+        var host = game.Host;
         var truck = host.FindWithTag("Player")!;
         Assert.Equal(TruckCatalog.AllDesigns[shown].Name, truck.Name);
         Assert.True(Vector3.Distance(TestTrackScene.Start, truck.Transform.Position) < 0.2f);
@@ -52,11 +49,12 @@ public class TestTrackTests(ITestOutputHelper output)
     [InlineData(7)]
     public void KeyboardAxes_DriveTheTruck(int truckId)
     {
-        using var host = Track(truckId);
+        using var game = Track(truckId);
+        var host = game.Host;
         var truck = host.FindWithTag("Player")!;
         host.RunSeconds(1);
-        host.Script!.SetAxis("Vertical", 1f);
-        host.Script.SetAxis("Horizontal", 0.08f);
+        game.Axes.Set("Vertical", 1f);
+        game.Axes.Set("Horizontal", 0.08f);
         host.RunSeconds(4);
 
         var p = truck.Transform.Position;
@@ -67,7 +65,8 @@ public class TestTrackTests(ITestOutputHelper output)
     [Fact]
     public void NightMode_MakesItNight()
     {
-        using var host = Track(0, nightMode: 3);
+        using var game = Track(0, nightMode: 3);
+        var host = game.Host;
         Assert.True(host.Graphics.Environment.Stars);
     }
 
@@ -78,7 +77,8 @@ public class TestTrackTests(ITestOutputHelper output)
     [InlineData(7)]
     public void DriveDemo_StopsOnTheStraight_ThenDrivesALapOnTheRoad(int truckId)
     {
-        using var host = Track(truckId, demo: true);
+        using var game = Track(truckId, demo: true);
+        var host = game.Host;
         var truck = host.FindWithTag("Player")!;
         var pilot = host.FindFirst<TruckAutopilot>()!;
         var body = truck.GetComponent<RigidBody>()!;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using TruckGame.Host;
+using TruckGame.Testing;
 using TruckGame.Vehicle;
 using static TruckGame.Tests.Vehicle.VehicleRigs;
 
@@ -13,7 +14,7 @@ public class ChassisAidsTests
     {
         ControllerRig rig = null!;
         Tire_Suspension aid = null!;
-        using var host = Scene(h =>
+        using var game = Scene(h =>
         {
             Ground(h);
             rig = ControllerTruck(h, new Vector3(0f, 0.6f, 0f));
@@ -27,6 +28,7 @@ public class ChassisAidsTests
             rig.Wheels[0].SuspensionDistance = 0.42f;
             rig.Wheels[3].SuspensionSpring = new SuspensionSpring(1f, 1f, 0.3f);
         });
+        var host = game.Host;
         host.RunFrame();
 
         for (var i = 0; i < rig.Wheels.Length; i++)
@@ -49,12 +51,13 @@ public class ChassisAidsTests
     public void TireSuspension_LeavesTravelAlone_WhenTold_AndFollowsASprungMassChange()
     {
         ControllerRig rig = null!;
-        using var host = Scene(h =>
+        using var game = Scene(h =>
         {
             Ground(h);
             rig = ControllerTruck(h, new Vector3(0f, 0.6f, 0f));
             rig.Root.AddComponent<Tire_Suspension>(s => s.setSuspensionDistance = false);
         });
+        var host = game.Host;
         host.RunFrame();
         var before = rig.Wheels[2].SuspensionSpring.Spring;
         rig.Body.Mass = 2f * Mass;
@@ -85,7 +88,7 @@ public class ChassisAidsTests
         static float TravelDifference(bool withBar)
         {
             ControllerRig rig = null!;
-            using var host = Scene(h =>
+            using var game = Scene(h =>
             {
                 Ground(h);
                 var plank = h.CreateObject("Plank");
@@ -105,6 +108,7 @@ public class ChassisAidsTests
                     }
                 }
             });
+            var host = game.Host;
             host.RunSeconds(4);
             Truck_AntiRoll.Travel(rig.Wheels[2], out var left);
             Truck_AntiRoll.Travel(rig.Wheels[3], out var right);
@@ -122,24 +126,25 @@ public class ChassisAidsTests
     public void AntiRollTravel_ReadsTheRestPoint_OnFlatGround()
     {
         ControllerRig rig = null!;
-        using var host = Scene(h =>
+        using var game = Scene(h =>
         {
             Ground(h);
             rig = ControllerTruck(h, new Vector3(0f, 0.6f, 0f));
         });
+        var host = game.Host;
         host.RunSeconds(3);
         Assert.True(Truck_AntiRoll.Travel(rig.Wheels[2], out var travel));
         // Rest point 0.5 of the travel: half extended.
         Assert.InRange(travel, 0.45f, 0.55f);
     }
 
-    private static (GameHost Host, Truck_Trailer Trailer, PhysicsWheel[] Wheels, Transform[] Visuals, BallJoint Hitch) Trailer(bool active)
+    private static (TestGame Game, Truck_Trailer Trailer, PhysicsWheel[] Wheels, Transform[] Visuals, BallJoint Hitch) Trailer(bool active)
     {
         Truck_Trailer trailer = null!;
         var wheels = new PhysicsWheel[2];
         var visuals = new Transform[2];
         BallJoint hitch = null!;
-        var host = Scene(h =>
+        var game = Scene(h =>
         {
             // Ground only under the left wheel.
             var pad = h.CreateObject("Pad");
@@ -177,15 +182,16 @@ public class ChassisAidsTests
                 t.isActive = active;
             });
         });
-        host.RunFrames(3);
-        return (host, trailer, wheels, visuals, hitch);
+        game.RunFrames(3);
+        return (game, trailer, wheels, visuals, hitch);
     }
 
     [Fact]
     public void Trailer_KeepsGroundedWheelsRolling_AndGivesAWheelInTheAirNone()
     {
-        var (host, trailer, wheels, visuals, _) = Trailer(active: true);
-        using var _h = host;
+        var (game, trailer, wheels, visuals, _) = Trailer(active: true);
+        using var _g = game;
+        var host = game.Host;
 
         Assert.True(wheels[0].IsGrounded);
         Assert.False(wheels[1].IsGrounded);
@@ -201,8 +207,9 @@ public class ChassisAidsTests
     [Fact]
     public void Trailer_Inactive_LeavesTorquesAlone_ButVisualsFollow()
     {
-        var (host, _, wheels, visuals, _) = Trailer(active: false);
-        using var _h = host;
+        var (game, _, wheels, visuals, _) = Trailer(active: false);
+        using var _g = game;
+        var host = game.Host;
 
         Assert.Equal([7f, 7f], wheels.Select(w => w.MotorTorque));
         wheels[0].GetWorldPose(out var p, out _);
@@ -212,8 +219,9 @@ public class ChassisAidsTests
     [Fact]
     public void TrailerSetActive_SwitchesTorqueAndHitchCollision()
     {
-        var (host, trailer, wheels, _, hitch) = Trailer(active: false);
-        using var _h = host;
+        var (game, trailer, wheels, _, hitch) = Trailer(active: false);
+        using var _g = game;
+        var host = game.Host;
         Assert.False(hitch.EnableCollision);
 
         trailer.SetActive(true);
@@ -230,12 +238,13 @@ public class ChassisAidsTests
     public void WheelRotation_TurnsTenDegreesAFrame_EvenWhilePaused()
     {
         SceneObject drum = null!;
-        using var host = Scene(h =>
+        using var game = Scene(h =>
         {
             drum = h.CreateObject("Drum");
             drum.Transform.Rotation = MathUtil.FromEuler(0f, 0f, 90f);
             drum.AddComponent<wheelRotation>();
         });
+        var host = game.Host;
         var start = drum.Transform.Rotation;
         host.Time.TimeScale = 0f;
         host.RunFrames(3);

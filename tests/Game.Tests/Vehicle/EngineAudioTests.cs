@@ -1,5 +1,6 @@
 using System.Numerics;
 using TruckGame.Host;
+using TruckGame.Testing;
 using TruckGame.Vehicle;
 using static TruckGame.Tests.Vehicle.VehicleRigs;
 
@@ -22,12 +23,13 @@ public class EngineAudioTests
             progress.SetInt("Sound", s);
         }
         ControllerRig rig = null!;
-        var host = Scene(h =>
+        var game = Scene(h =>
         {
             h.Audio.MasterVolume = 0.5f;
             rig = ControllerTruck(h, new Vector3(0f, 50f, 0f), floating: true);
         }, progress: progress);
-        using var _h = host;
+        using var _g = game;
+        var host = game.Host;
 
         Assert.Equal(volume, host.Audio.MasterVolume);
     }
@@ -39,12 +41,13 @@ public class EngineAudioTests
     {
         var progress = new MemoryProgressStore();
         progress.SetInt("Sound", stored);
-        var host = Scene(h =>
+        var game = Scene(h =>
         {
             h.Audio.MasterVolume = 0.5f;
             ControlTruck(h, new Vector3(0f, 50f, 0f), floating: true);
         }, progress: progress);
-        using var _h = host;
+        using var _g = game;
+        var host = game.Host;
 
         Assert.Equal(0.5f, host.Audio.MasterVolume);
     }
@@ -53,7 +56,8 @@ public class EngineAudioTests
     public void FirstFrame_PlaysEngineLoopOnFirstSource_AndAddsAFlatGearSource()
     {
         ControllerRig rig = null!;
-        using var host = Scene(h => rig = ControllerTruck(h, new Vector3(0f, 50f, 0f), floating: true));
+        using var game = Scene(h => rig = ControllerTruck(h, new Vector3(0f, 50f, 0f), floating: true));
+        var host = game.Host;
 
         Assert.Same(rig.Engine, rig.Audio.audioSource);
         Assert.True(rig.Engine.IsPlaying);
@@ -82,13 +86,14 @@ public class EngineAudioTests
     public void Pitch_FollowsRevs_CappedAtPitchMaxTimesMultiplier(float revs, float multiplier, float pitch)
     {
         ControllerRig rig = null!;
-        using var host = Scene(h =>
+        using var game = Scene(h =>
         {
             rig = ControllerTruck(h, new Vector3(0f, 50f, 0f), floating: true);
             // The drivetrain stands still so the test sets the revs the audio reads.
             rig.Controller.Enabled = false;
             rig.Audio.pitchMultiplier = multiplier;
         });
+        var host = game.Host;
         rig.Controller.Revs = revs;
         host.RunFrame();
 
@@ -99,18 +104,34 @@ public class EngineAudioTests
     public void AlternatePitch_RunsFromOneToSix_BeforeTheSourcesOwnLimit()
     {
         ControlRig rig = null!;
-        using var host = Scene(h =>
+        using var game = Scene(h =>
         {
             rig = ControlTruck(h, new Vector3(0f, 50f, 0f), floating: true);
             rig.Control.Enabled = false;
             rig.Audio.pitchMultiplier = 0.4f;
         });
+        var host = game.Host;
         rig.Control.Revs = 0.5f;
         host.RunFrame();
         Assert.Equal(1.4f, rig.Engine.Pitch, 4);
         rig.Control.Revs = 2f;
         host.RunFrame();
         Assert.Equal(2.4f, rig.Engine.Pitch, 4);
+    }
+
+    [Fact]
+    public void AlternatePitch_ReachesSix_AtTheTopOfTheRevs()
+    {
+        ControlRig rig = null!;
+        using var game = Scene(h =>
+        {
+            rig = ControlTruck(h, new Vector3(0f, 50f, 0f), floating: true);
+            rig.Control.Enabled = false;
+        });
+        var host = game.Host;
+        rig.Control.Revs = 1f;
+        host.RunFrame();
+        Assert.Equal(6f, rig.Engine.Pitch, 4);
     }
 
     [Theory]
@@ -120,7 +141,8 @@ public class EngineAudioTests
     public void Contact_AboveCrashVelocity_PlaysCrash(float speed, bool plays)
     {
         ControllerRig rig = null!;
-        using var host = Scene(h => rig = ControllerTruck(h, new Vector3(0f, 50f, 0f), floating: true));
+        using var game = Scene(h => rig = ControllerTruck(h, new Vector3(0f, 50f, 0f), floating: true));
+        var host = game.Host;
         var own = rig.Root.GetComponent<BoxCollider>()!;
         host.SendContact(rig.Audio, new Contact(own, own, new Vector3(0f, 0f, speed), Vector3.Zero, Vector3.UnitY));
 
@@ -131,7 +153,8 @@ public class EngineAudioTests
     public void SecondHardContact_WhileCrashPlays_DoesNotRestartIt()
     {
         ControllerRig rig = null!;
-        using var host = Scene(h => rig = ControllerTruck(h, new Vector3(0f, 50f, 0f), floating: true));
+        using var game = Scene(h => rig = ControllerTruck(h, new Vector3(0f, 50f, 0f), floating: true));
+        var host = game.Host;
         var own = rig.Root.GetComponent<BoxCollider>()!;
         var hard = new Contact(own, own, new Vector3(20f, 0f, 0f), Vector3.Zero, Vector3.UnitY);
         host.SendContact(rig.Audio, hard);
@@ -146,7 +169,7 @@ public class EngineAudioTests
     {
         ControllerRig rig = null!;
         RigidBody block = null!;
-        using var host = Scene(h =>
+        using var game = Scene(h =>
         {
             Ground(h);
             rig = ControllerTruck(h, new Vector3(0f, 0.8f, 0f));
@@ -159,6 +182,7 @@ public class EngineAudioTests
                 b.UseGravity = false;
             });
         });
+        var host = game.Host;
         // Launched while awake: it reaches the settled truck about a second later.
         block.Velocity = new Vector3(-18f, 0f, 0f);
         host.RunSeconds(0.8);
@@ -178,13 +202,14 @@ public class EngineAudioTests
     {
         ControllerRig rig = null!;
         ControlRig other = null!;
-        using var host = Scene(h =>
+        using var game = Scene(h =>
         {
             rig = ControllerTruck(h, new Vector3(0f, 50f, 0f), floating: true);
             rig.Audio.garageSceneName = garageName;
             other = ControlTruck(h, new Vector3(10f, 50f, 0f), floating: true);
             other.Audio.garageSceneName = garageName;
         }, sceneName: scene);
+        var host = game.Host;
         host.RunFrame();
 
         Assert.Equal(!silent, rig.Engine.IsPlaying);

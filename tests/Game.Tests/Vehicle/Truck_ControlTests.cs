@@ -1,5 +1,7 @@
 using System.Numerics;
 using TruckGame.Host;
+using TruckGame.Shared;
+using TruckGame.Testing;
 using TruckGame.Vehicle;
 using static TruckGame.Tests.Vehicle.VehicleRigs;
 
@@ -8,11 +10,11 @@ namespace TruckGame.Tests.Vehicle;
 /// <summary>The alternate drivetrain: commands, the steering law, the space brake, the gearbox in the air, smoke and dust, the headlight.</summary>
 public class Truck_ControlTests
 {
-    private static (GameHost Host, ControlRig Rig, HoldVelocity Hold) Floating(float forward, Action<Truck_Control>? setUp = null, string scene = "Test", IProgressStore? progress = null)
+    private static (TestGame Game, ControlRig Rig, HoldVelocity Hold) Floating(float forward, Action<Truck_Control>? setUp = null, string scene = "Test", IProgressStore? progress = null)
     {
         ControlRig rig = null!;
         HoldVelocity hold = null!;
-        var host = Scene(h =>
+        var game = Scene(h =>
         {
             rig = ControlTruck(h, new Vector3(0f, 50f, 0f), floating: true, setUp);
             hold = rig.Root.AddComponent<HoldVelocity>(c =>
@@ -21,8 +23,8 @@ public class Truck_ControlTests
                 c.velocity = new Vector3(0f, 0f, forward);
             });
         }, sceneName: scene, progress: progress);
-        host.RunFrames(2);
-        return (host, rig, hold);
+        game.RunFrames(2);
+        return (game, rig, hold);
     }
 
     public static TheoryData<bool, bool, float, float, float, float> CommandCases => new()
@@ -39,16 +41,17 @@ public class Truck_ControlTests
     [MemberData(nameof(CommandCases))]
     public void MoveThenKeyboard_SetCommands_OnlyWhileInControl(bool canControl, bool space, float mph, float steer, float throttle, float brake)
     {
-        var (host, rig, _) = Floating(mph / 2.2369363f);
-        using var _h = host;
+        var (game, rig, _) = Floating(mph * Units.MetresPerSecondPerMph);
+        using var _g = game;
+        var host = game.Host;
         // Earlier commands, given while in control (at 150 mph the throttle is already ignored).
         rig.Control.Move(0.1f, 0.2f, 0f);
         rig.Control.canControl = canControl;
-        host.Script!.SetAxis("Horizontal", -1f);
-        host.Script.SetAxis("Vertical", 1f);
+        game.Axes.Set("Horizontal", -1f);
+        game.Axes.Set("Vertical", 1f);
         if (space)
         {
-            host.Script.Press(KeyCode.Space);
+            game.Keys.Hold(KeyCode.Space);
         }
         host.RunFrame();
 
@@ -76,8 +79,9 @@ public class Truck_ControlTests
     [InlineData(140f, 6.02f)]
     public void SteeringLaw_ShrinksFromMaxToMinSteer_ScaledByTheStep(float speed, float angle)
     {
-        var (host, rig, _) = Floating(speed);
-        using var _h = host;
+        var (game, rig, _) = Floating(speed);
+        using var _g = game;
+        var host = game.Host;
         rig.Control.Move(1f, 0f, 0f);
         host.RunFrames(2);
         Assert.Equal(angle, rig.Wheels[0].SteerAngle, 3);
@@ -89,16 +93,17 @@ public class Truck_ControlTests
     [InlineData(true, 400f)]
     public void SpaceKey_BrakesTheDrivenWheels_AndCutsTheirDrive(bool space, float brake)
     {
-        var (host, rig, _) = Floating(0f);
-        using var _h = host;
+        var (game, rig, _) = Floating(0f);
+        using var _g = game;
+        var host = game.Host;
         if (space)
         {
-            host.Script!.Press(KeyCode.Space);
+            game.Keys.Hold(KeyCode.Space);
         }
         host.RunFrame();
         rig.Control.Move(0f, 0.8f, 0f);
         rig.Control.InputKeyboard();
-        host.Script!.SetAxis("Vertical", 0.8f);
+        game.Axes.Set("Vertical", 0.8f);
         host.RunFrame();
         rig.Control.Move(0f, 0.8f, 0f);
         rig.Control.InputKeyboard();
@@ -117,8 +122,9 @@ public class Truck_ControlTests
     [Fact]
     public void ForwardDrive_CarriesTheGearRatio()
     {
-        var (host, rig, _) = Floating(5f);
-        using var _h = host;
+        var (game, rig, _) = Floating(5f);
+        using var _g = game;
+        var host = game.Host;
         rig.Control.Move(0f, 0.5f, 0f);
         host.RunFrames(2);
         Assert.False(rig.Control.Reversng);
@@ -130,8 +136,9 @@ public class Truck_ControlTests
     [InlineData(-20f)]
     public void Gearbox_InTheAir_NeverChangesGear(float speed)
     {
-        var (host, rig, _) = Floating(speed, t => t.currentGear = 3);
-        using var _h = host;
+        var (game, rig, _) = Floating(speed, t => t.currentGear = 3);
+        using var _g = game;
+        var host = game.Host;
         host.RunSeconds(3);
         Assert.False(rig.Control.isGrounded);
         Assert.Equal(3, rig.Control.currentGear);
@@ -141,11 +148,12 @@ public class Truck_ControlTests
     public void Gearbox_OnTheGround_ShiftsUpClickingEachTime_AndBackToFirstWhenStopped()
     {
         ControlRig rig = null!;
-        using var host = Scene(h =>
+        using var game = Scene(h =>
         {
             Ground(h);
             rig = ControlTruck(h, new Vector3(0f, 0.7f, 0f), setUp: t => t.GearShiftDelay = 0.1f);
         });
+        var host = game.Host;
         host.RunSeconds(1);
         for (var i = 0; i < 250; i++)
         {
@@ -171,8 +179,9 @@ public class Truck_ControlTests
     [InlineData(45f, 1f, false, true)]
     public void Smoke_BelowTheLimitUnderThrottle_DustAtAndAboveIt(float mph, float throttle, bool smoke, bool dust)
     {
-        var (host, rig, _) = Floating(0f);
-        using var _h = host;
+        var (game, rig, _) = Floating(0f);
+        using var _g = game;
+        var host = game.Host;
         rig.Control.Move(0f, throttle, 0f);
         rig.Control.CurrentSpeed = mph;
         rig.Control.Smoke();
@@ -189,16 +198,18 @@ public class Truck_ControlTests
     {
         var progress = new MemoryProgressStore();
         progress.SetInt("NightMode", nightMode);
-        var (host, rig, _) = Floating(0f, scene: scene, progress: progress);
-        using var _h = host;
+        var (game, rig, _) = Floating(0f, scene: scene, progress: progress);
+        using var _g = game;
+        var host = game.Host;
         Assert.Equal(on, rig.Headlight.ActiveSelf);
     }
 
     [Fact]
     public void FirstFrame_DarkensTheBackLights_AndSetsTheCentreOfMass()
     {
-        var (host, rig, _) = Floating(0f);
-        using var _h = host;
+        var (game, rig, _) = Floating(0f);
+        using var _g = game;
+        var host = game.Host;
         Assert.All(rig.BackLights, l => Assert.Equal(0f, l.Intensity));
         Assert.Equal(0f, rig.BackMaterial.GetFloat("_Intensity"));
         Assert.Equal(new Vector3(0f, 0.5f, 0f), rig.Body.CenterOfMass);
@@ -207,8 +218,9 @@ public class Truck_ControlTests
     [Fact]
     public void WheelAlign_CopiesEveryPoseIncludingTheExtraRearPair()
     {
-        var (host, rig, _) = Floating(3f);
-        using var _h = host;
+        var (game, rig, _) = Floating(3f);
+        using var _g = game;
+        var host = game.Host;
         for (var i = 0; i < 6; i++)
         {
             rig.Wheels[i].GetWorldPose(out var p, out _);

@@ -1,5 +1,7 @@
 using System.Numerics;
 using TruckGame.Host;
+using TruckGame.Shared;
+using TruckGame.Testing;
 using static TruckGame.Tests.Vehicle.VehicleRigs;
 
 namespace TruckGame.Tests.Vehicle;
@@ -7,13 +9,13 @@ namespace TruckGame.Tests.Vehicle;
 /// <summary>The main drivetrain's gearbox on a floating rig held at chosen speeds (defaults: 10 gears over 300 mph).</summary>
 public class Truck_ControllerGearboxTests
 {
-    private const float MetresPerSecondPerMph = 1f / 2.2369363f;
+    private const float MetresPerSecondPerMph = Units.MetresPerSecondPerMph;
 
-    private static (GameHost Host, ControllerRig Rig, HoldVelocity Hold) Held(float mph, float shiftDelay = 0.3f)
+    private static (TestGame Game, ControllerRig Rig, HoldVelocity Hold) Held(float mph, float shiftDelay = 0.3f)
     {
         ControllerRig rig = null!;
         HoldVelocity hold = null!;
-        var host = Scene(h =>
+        var game = Scene(h =>
         {
             rig = ControllerTruck(h, new Vector3(0f, 50f, 0f), floating: true, t => t.GearShiftDelay = shiftDelay);
             hold = rig.Root.AddComponent<HoldVelocity>(c =>
@@ -22,7 +24,7 @@ public class Truck_ControllerGearboxTests
                 c.velocity = new Vector3(0f, 0f, mph * MetresPerSecondPerMph);
             });
         });
-        return (host, rig, hold);
+        return (game, rig, hold);
     }
 
     [Theory]
@@ -30,8 +32,9 @@ public class Truck_ControllerGearboxTests
     [InlineData(1f)]
     public void Upshifts_WalkOneGearPerPass_EachTakingTheShiftDelay(float delay)
     {
-        var (host, rig, _) = Held(100f, delay);
-        using var _h = host;
+        var (game, rig, _) = Held(100f, delay);
+        using var _g = game;
+        var host = game.Host;
         var changes = new List<(double Time, int Gear)>();
         var dipped = false;
         var last = rig.Controller.CurrentGear;
@@ -60,8 +63,9 @@ public class Truck_ControllerGearboxTests
     [Fact]
     public void Downshifts_WalkOneGearPerPass_DippingTheEngineTo07()
     {
-        var (host, rig, hold) = Held(100f);
-        using var _h = host;
+        var (game, rig, hold) = Held(100f);
+        using var _g = game;
+        var host = game.Host;
         host.RunSeconds(3);
         Assert.Equal(3, rig.Controller.CurrentGear);
 
@@ -86,8 +90,9 @@ public class Truck_ControllerGearboxTests
     [Fact]
     public void Reversing_ForcesFirstGear_WithinAPass()
     {
-        var (host, rig, hold) = Held(100f);
-        using var _h = host;
+        var (game, rig, hold) = Held(100f);
+        using var _g = game;
+        var host = game.Host;
         host.RunSeconds(3);
         Assert.Equal(3, rig.Controller.CurrentGear);
 
@@ -101,8 +106,9 @@ public class Truck_ControllerGearboxTests
     [Fact]
     public void TimeScaleZero_FreezesGearAndGearFactor_ButWheelVisualsFollow()
     {
-        var (host, rig, _) = Held(100f);
-        using var _h = host;
+        var (game, rig, _) = Held(100f);
+        using var _g = game;
+        var host = game.Host;
         host.RunSeconds(0.5);
         var gear = rig.Controller.CurrentGear;
         var factor = rig.Controller.GearFactorValue;
@@ -127,8 +133,9 @@ public class Truck_ControllerGearboxTests
     [Fact]
     public void Gear_StaysWithinRange_AtSpeedsBeyondTheLastBand()
     {
-        var (host, rig, _) = Held(400f, 0.05f);
-        using var _h = host;
+        var (game, rig, _) = Held(400f, 0.05f);
+        using var _g = game;
+        var host = game.Host;
         host.RunSeconds(3);
         Assert.Equal(9, rig.Controller.CurrentGear);
         Assert.InRange(rig.Controller.Revs, 0.99f, 1f);
@@ -142,8 +149,9 @@ public class Truck_ControllerGearboxTests
     [InlineData(2, 61f, 0.379f)]
     public void Revs_RiseFromTheGearsFloor(int gear, float mph, float revs)
     {
-        var (host, rig, _) = Held(mph, 0.05f);
-        using var _h = host;
+        var (game, rig, _) = Held(mph, 0.05f);
+        using var _g = game;
+        var host = game.Host;
         host.RunSeconds(4);
         Assert.Equal(gear, rig.Controller.CurrentGear);
         // The band position is smoothed and drag trims the held speed a little.

@@ -1,5 +1,7 @@
 using System.Numerics;
 using TruckGame.Host;
+using TruckGame.Shared;
+using TruckGame.Testing;
 using TruckGame.Vehicle;
 using static TruckGame.Tests.Vehicle.VehicleRigs;
 
@@ -9,13 +11,13 @@ namespace TruckGame.Tests.Vehicle;
 public class Truck_ControllerTests
 {
     private const float Bp = 1400f;
-    private const float MetresPerSecondPerMph = 1f / 2.2369363f;
+    private const float MetresPerSecondPerMph = Units.MetresPerSecondPerMph;
 
-    private static (GameHost Host, ControllerRig Rig, HoldVelocity Hold) Floating(float forwardSpeed, Action<Truck_Controller>? setUp = null)
+    private static (TestGame Game, ControllerRig Rig, HoldVelocity Hold) Floating(float forwardSpeed, Action<Truck_Controller>? setUp = null)
     {
         ControllerRig rig = null!;
         HoldVelocity hold = null!;
-        var host = Scene(h =>
+        var game = Scene(h =>
         {
             rig = ControllerTruck(h, new Vector3(0f, 50f, 0f), floating: true, setUp);
             hold = rig.Root.AddComponent<HoldVelocity>(c =>
@@ -24,8 +26,8 @@ public class Truck_ControllerTests
                 c.velocity = new Vector3(0f, 0f, forwardSpeed);
             });
         });
-        host.RunFrames(3);
-        return (host, rig, hold);
+        game.RunFrames(3);
+        return (game, rig, hold);
     }
 
     public static TheoryData<string, float, bool, float, float[], float, float> BrakeCases => new()
@@ -46,8 +48,9 @@ public class Truck_ControllerTests
     [MemberData(nameof(BrakeCases))]
     public void VehicleEngine_SetsBrakeTorquesAndLights_ByCase(string name, float throttle, bool hand, float speed, float[] brakes, float brakeLight, float reverseLight)
     {
-        var (host, rig, _) = Floating(speed);
-        using var _h = host;
+        var (game, rig, _) = Floating(speed);
+        using var _g = game;
+        var host = game.Host;
         rig.Controller.Move(throttle, 0f, hand);
         host.RunFrame();
 
@@ -64,8 +67,9 @@ public class Truck_ControllerTests
     [Fact]
     public void Handbrake_LocksDrivenPair_AndFrontKeepsItsLastTorque_WhileCoasting()
     {
-        var (host, rig, _) = Floating(8f);
-        using var _h = host;
+        var (game, rig, _) = Floating(8f);
+        using var _g = game;
+        var host = game.Host;
         rig.Controller.Move(0f, 0f, false);
         host.RunFrame();
         rig.Controller.Move(0f, 0f, true);
@@ -84,8 +88,9 @@ public class Truck_ControllerTests
     [InlineData(-1f, 0.4f, -560f)]
     public void MotorTorque_IsClampedToHalfPowerBackwards_AndFullPowerForwards(float throttle, float firstGearPower, float expected)
     {
-        var (host, rig, _) = Floating(0f, t => t.gearsPower[0] = firstGearPower);
-        using var _h = host;
+        var (game, rig, _) = Floating(0f, t => t.gearsPower[0] = firstGearPower);
+        using var _g = game;
+        var host = game.Host;
         rig.Controller.Move(throttle, 0f, false);
         host.RunFrame();
 
@@ -98,8 +103,9 @@ public class Truck_ControllerTests
     [InlineData(120f, 10.75f)]
     public void SteeringLimit_FallsAsThirtyOverSpeed_AboveThirtyMph(float mph, float approximately)
     {
-        var (host, rig, _) = Floating(mph * MetresPerSecondPerMph);
-        using var _h = host;
+        var (game, rig, _) = Floating(mph * MetresPerSecondPerMph);
+        using var _g = game;
+        var host = game.Host;
         rig.Controller.Move(0f, 1f, false);
         host.RunFrames(2);
         var speed = rig.Controller.CurrentSpeed;
@@ -124,8 +130,9 @@ public class Truck_ControllerTests
     [InlineData(0f, -1f, false)]
     public void Beeper_PlaysOnlyWhileBackingUpUnderThrottle(float speed, float throttle, bool beeping)
     {
-        var (host, rig, _) = Floating(speed);
-        using var _h = host;
+        var (game, rig, _) = Floating(speed);
+        using var _g = game;
+        var host = game.Host;
         rig.Controller.Move(throttle, 0f, false);
         host.RunFrames(3);
 
@@ -138,8 +145,9 @@ public class Truck_ControllerTests
     [Fact]
     public void Beeper_Stops_WhenThrottleIsReleased()
     {
-        var (host, rig, _) = Floating(-3f);
-        using var _h = host;
+        var (game, rig, _) = Floating(-3f);
+        using var _g = game;
+        var host = game.Host;
         rig.Controller.Move(-1f, 0f, false);
         host.RunFrames(3);
         rig.Controller.Move(0f, 0f, false);
@@ -152,8 +160,9 @@ public class Truck_ControllerTests
     [Fact]
     public void CanControlFalse_KeepsTheLastTorquesAndSteering_ButRevsMove()
     {
-        var (host, rig, hold) = Floating(5f);
-        using var _h = host;
+        var (game, rig, hold) = Floating(5f);
+        using var _g = game;
+        var host = game.Host;
         rig.Controller.Move(1f, 0.5f, false);
         host.RunFrames(3);
         var motors = rig.MotorTorques;
@@ -176,8 +185,9 @@ public class Truck_ControllerTests
     [Fact]
     public void WheelVisualsAndCabSteeringWheel_FollowThePhysicsWheels()
     {
-        var (host, rig, _) = Floating(2f);
-        using var _h = host;
+        var (game, rig, _) = Floating(2f);
+        using var _g = game;
+        var host = game.Host;
         rig.Controller.Move(0f, 0.5f, false);
         host.RunFrames(2);
 
@@ -194,8 +204,9 @@ public class Truck_ControllerTests
     [Fact]
     public void FirstFrame_MakesBodyInterpolated_WithCentreOfMassAtComMarker()
     {
-        var (host, rig, _) = Floating(0f);
-        using var _h = host;
+        var (game, rig, _) = Floating(0f);
+        using var _g = game;
+        var host = game.Host;
 
         Assert.True(rig.Body.Interpolate);
         Assert.Equal(new Vector3(0f, 0.5f, 0f), rig.Body.CenterOfMass);
@@ -207,8 +218,9 @@ public class Truck_ControllerTests
     [InlineData(80f, 0.3f)]
     public void Drag_RisesAtMaxSpeed(float mph, float drag)
     {
-        var (host, rig, _) = Floating(mph * MetresPerSecondPerMph);
-        using var _h = host;
+        var (game, rig, _) = Floating(mph * MetresPerSecondPerMph);
+        using var _g = game;
+        var host = game.Host;
         host.RunFrames(2);
         Assert.Equal(drag, rig.Body.Drag);
     }

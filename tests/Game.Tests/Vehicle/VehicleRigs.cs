@@ -1,5 +1,6 @@
 using System.Numerics;
 using TruckGame.Host;
+using TruckGame.Testing;
 using TruckGame.Vehicle;
 
 namespace TruckGame.Tests.Vehicle;
@@ -14,27 +15,15 @@ internal static class VehicleRigs
     public const float Mass = 4000f;
     public static readonly SoundClip Clip = new("test tone", new float[4410]);
 
-    public static GameHost Host(double frameTime = 1.0 / 50.0) => new(new HostOptions
+    /// <summary>A test game on scene <paramref name="sceneName"/> built by <paramref name="build"/>, one frame run.</summary>
+    public static TestGame Scene(Action<GameHost> build, string sceneName = "Test", IProgressStore? progress = null, double frameTime = 1.0 / 50.0)
     {
-        Log = new Log(toConsole: false),
-        FailOnComponentError = true,
-        FixedFrameTime = frameTime,
-    });
-
-    /// <summary>Loads a scene named <paramref name="sceneName"/> built by <paramref name="build"/> and runs one frame.</summary>
-    public static GameHost Scene(Action<GameHost> build, string sceneName = "Test", IProgressStore? progress = null, double frameTime = 1.0 / 50.0)
-    {
-        var host = new GameHost(new HostOptions
+        var game = TestGame.Create(new TestGameOptions
         {
-            Log = new Log(toConsole: false),
-            FailOnComponentError = true,
-            FixedFrameTime = frameTime,
-            Progress = progress,
+            FrameTime = frameTime,
+            Configure = o => o.Progress = progress ?? o.Progress,
         });
-        host.RegisterScene(sceneName, build);
-        host.LoadScene(sceneName);
-        host.RunFrame();
-        return host;
+        return game.Register(sceneName, build).Load(sceneName);
     }
 
     public static SceneObject Ground(GameHost host, float size = 600f)

@@ -54,12 +54,8 @@ public class OfflineFullScreenTests
 
         world.Seconds(5);
         // A press that starts off the button and ends on it is no click.
-        world.Script.PointerPosition = new Vector2(10, 400);
-        world.Script.PointerHeld = true;
-        world.Frame();
-        world.Script.PointerPosition = CloseButton(world, FullScreenAdKind.Interstitial);
-        world.Script.PointerHeld = false;
-        world.Frame();
+        world.Game.Pointer.Press(new Vector2(10, 400));
+        world.Game.Pointer.Release(CloseButton(world, FullScreenAdKind.Interstitial));
         Assert.True(world.Service.IsSuspending);
 
         world.Click(CloseButton(world, FullScreenAdKind.Interstitial));

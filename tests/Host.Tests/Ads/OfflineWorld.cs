@@ -1,5 +1,6 @@
 using System.Numerics;
 using TruckGame.Host.Ads;
+using TruckGame.Testing;
 
 namespace TruckGame.Host.Tests.Ads;
 
@@ -12,19 +13,27 @@ internal sealed class OfflineWorld : IDisposable
 
     public OfflineWorld(double fillRate = 1, Vector2? screen = null, int seed = 7)
     {
-        Host = TestHost.Create();
-        Canvas = new RecordingAdCanvas(screen ?? new Vector2(1280, 720));
-        Service = Host.AddSystem(new OfflineAdService(Host, [Creative], new OfflineAdOptions
+        Game = TestGame.Create(new TestGameOptions
         {
-            FillRate = fillRate,
-            LoadDelaySeconds = 1,
-            InitializationDelaySeconds = 0.5,
-            Seed = seed,
-        }));
+            Configure = o => o.AdService = host => new OfflineAdService(host, [Creative], new OfflineAdOptions
+            {
+                FillRate = fillRate,
+                LoadDelaySeconds = 1,
+                InitializationDelaySeconds = 0.5,
+                Seed = seed,
+            }),
+        });
+        Host = Game.Host;
+        Canvas = new RecordingAdCanvas(screen ?? new Vector2(1280, 720));
+        Service = (OfflineAdService)Host.Ads!;
         Service.Canvas = Canvas;
+        Game.BeforeEachFrame = Canvas.Clear;
+        Game.AfterEachFrame = Service.WaitForRaisedEvents;
         Frames = Host.CreateObject("Counter").AddComponent<FrameCounter>();
         Host.RunFrame();
     }
+
+    public TestGame Game { get; }
 
     public GameHost Host { get; }
 
@@ -33,8 +42,6 @@ internal sealed class OfflineWorld : IDisposable
     public RecordingAdCanvas Canvas { get; }
 
     public FrameCounter Frames { get; }
-
-    public ScriptedInput Script => Host.Script!;
 
     /// <summary>Runs frames for <paramref name="seconds"/> of the network's clock, then lets the raised events land.</summary>
     public void Seconds(double seconds)
@@ -48,33 +55,22 @@ internal sealed class OfflineWorld : IDisposable
         Service.WaitForRaisedEvents();
     }
 
-    public void Frame()
-    {
-        Canvas.Clear();
-        Host.RunFrame();
-        Service.WaitForRaisedEvents();
-    }
+    /// <summary>One frame on a clear canvas, then the raised events land.</summary>
+    public void Frame() => Game.RunFrames(1);
 
     /// <summary>Presses and releases the pointer at <paramref name="at"/>, one frame each.</summary>
-    public void Click(Vector2 at)
-    {
-        Script.PointerPosition = at;
-        Script.PointerHeld = true;
-        Frame();
-        Script.PointerHeld = false;
-        Frame();
-    }
+    public void Click(Vector2 at) => Game.Pointer.Click(at);
 
     /// <summary>Presses and releases a key, one frame each.</summary>
     public void Tap(KeyCode key)
     {
-        Script.Press(key);
+        Game.Keys.Hold(key);
         Frame();
-        Script.Release(key);
+        Game.Keys.Release(key);
         Frame();
     }
 
-    public void Dispose() => Host.Dispose();
+    public void Dispose() => Game.Dispose();
 }
 
 /// <summary>Counts game frames and notes the pointer presses the game saw.</summary>

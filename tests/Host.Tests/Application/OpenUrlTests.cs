@@ -1,3 +1,5 @@
+using TruckGame.Testing;
+
 namespace TruckGame.Host.Tests.Application;
 
 public class OpenUrlTests
@@ -8,7 +10,8 @@ public class OpenUrlTests
     [InlineData("  https://example.com/  ")]
     public void WebAddress_IsHandedToTheOpener_AsIs(string address)
     {
-        using var host = TestHost.Create();
+        using var game = TestGame.Create();
+        var host = game.Host;
         var opener = new LoggingUrlOpener();
         host.Application.UrlOpener = opener;
         Assert.True(host.Application.OpenUrl(address));
@@ -25,7 +28,8 @@ public class OpenUrlTests
     [InlineData(null)]
     public void AnythingElse_IsRefused_WithALogLine(string? address)
     {
-        using var host = TestHost.Create();
+        using var game = TestGame.Create();
+        var host = game.Host;
         var opener = new LoggingUrlOpener();
         host.Application.UrlOpener = opener;
         using var log = host.Log.Capture();
@@ -37,7 +41,8 @@ public class OpenUrlTests
     [Fact]
     public void Platform_IsTheDesktop()
     {
-        using var host = TestHost.Create();
+        using var game = TestGame.Create();
+        var host = game.Host;
         Assert.Equal("Desktop", host.Application.Platform);
         Assert.False(host.Application.IsMobilePlatform);
     }

@@ -1,3 +1,5 @@
+using TruckGame.Testing;
+
 namespace TruckGame.Host.Tests.Audio;
 
 public class MixerTests
@@ -37,7 +39,8 @@ public class MixerTests
     [Fact]
     public void RisingPitch_GlidesWithoutClicks()
     {
-        using var host = TestHost.Create();
+        using var game = TestGame.Create();
+        var host = game.Host;
         var source = host.CreateObject("Engine").AddComponent<SoundSource>(s =>
         {
             s.Clip = SoundClip.EngineLoop();
@@ -68,9 +71,69 @@ public class MixerTests
     }
 
     [Fact]
+    public void EngineNote_RisesAllTheWayToPitchSix_AndStaysAudible()
+    {
+        using var game = TestGame.Create();
+        var source = game.Host.CreateObject("Engine").AddComponent<SoundSource>(s =>
+        {
+            s.Clip = SoundClip.EngineLoop();
+            s.Loop = true;
+        });
+        source.Play();
+        var buffer = new float[4096 * 2];
+        var crossings = new List<int>();
+        foreach (var pitch in new[] { 1f, 2f, 3f, 4f, 5f, 6f })
+        {
+            source.Pitch = pitch;
+            // The first buffer glides to the new pitch; the next two are measured.
+            game.Host.Audio.Mixer.Render(buffer);
+            var count = 0;
+            var sumSquares = 0.0;
+            for (var b = 0; b < 2; b++)
+            {
+                game.Host.Audio.Mixer.Render(buffer);
+                for (var i = 2; i < buffer.Length; i += 2)
+                {
+                    count += (buffer[i] >= 0f) != (buffer[i - 2] >= 0f) ? 1 : 0;
+                    sumSquares += buffer[i] * buffer[i];
+                }
+            }
+            var rms = Math.Sqrt(sumSquares / buffer.Length);
+            Assert.True(rms > 0.02, $"pitch {pitch}: nearly silent (rms {rms:F3})");
+            crossings.Add(count);
+        }
+        // The note (zero crossings per buffer, harmonics and all) keeps rising with the pitch: well above pitch 3's at 6.
+        for (var i = 1; i < crossings.Count; i++)
+        {
+            Assert.True(crossings[i] > crossings[i - 1], $"no rise from pitch {i} to {i + 1}: {string.Join(", ", crossings)}");
+        }
+        Assert.True(crossings[5] > crossings[2] * 1.5, string.Join(", ", crossings));
+    }
+
+    [Fact]
+    public void ZeroPitch_FadesTheVoiceToSilence()
+    {
+        using var game = TestGame.Create();
+        var source = game.Host.CreateObject("Engine").AddComponent<SoundSource>(s =>
+        {
+            s.Clip = SoundClip.EngineLoop();
+            s.Loop = true;
+        });
+        source.Play();
+        var buffer = new float[512 * 2];
+        game.Host.Audio.Mixer.Render(buffer);
+        source.Pitch = 0f;
+        game.Host.Audio.Mixer.Render(buffer);
+        game.Host.Audio.Mixer.Render(buffer);
+        Assert.All(buffer, s => Assert.Equal(0f, s));
+        Assert.Equal(1, game.Host.Audio.Mixer.ActiveVoices);
+    }
+
+    [Fact]
     public void StoppedSource_FadesOut_AndItsVoiceGoes()
     {
-        using var host = TestHost.Create();
+        using var game = TestGame.Create();
+        var host = game.Host;
         var source = host.CreateObject("Horn").AddComponent<SoundSource>(s => s.Clip = SoundClip.Horn());
         source.Play();
         var buffer = new float[512 * 2];

@@ -1,4 +1,5 @@
 using System.Numerics;
+using TruckGame.Testing;
 
 namespace TruckGame.Host.Tests.Audio;
 
@@ -9,7 +10,8 @@ public class SoundSourceTests
 
     private static (GameHost Host, SoundSource Source) Scene(Action<SoundSource> init)
     {
-        var host = TestHost.Create();
+        // The caller disposes the host.
+        var host = TestGame.Create().Host;
         var source = host.CreateObject("Speaker").AddComponent(init);
         return (host, source);
     }
@@ -18,6 +20,9 @@ public class SoundSourceTests
     [InlineData(1f, 30)]
     [InlineData(2f, 15)]
     [InlineData(0.5f, 60)]
+    [InlineData(6f, 5)]
+    [InlineData(-2f, 15)]
+    [InlineData(7.5f, 4)]
     public void OneShot_StopsPlaying_AfterLengthOverPitch(float pitch, int framesToEnd)
     {
         var (host, source) = Scene(s =>
@@ -32,6 +37,23 @@ public class SoundSourceTests
         host.RunFrame();
         Assert.False(source.IsPlaying);
         Assert.Equal(0f, source.PlaybackTime);
+    }
+
+    [Fact]
+    public void ZeroPitch_HoldsThePlace_UntilThePitchMoves()
+    {
+        var (host, source) = Scene(s => s.Clip = HalfSecond());
+        using var _ = host;
+        source.Play();
+        host.RunFrames(6);
+        source.Pitch = 0f;
+        source.Pitch = float.NaN;
+        host.RunFrames(600);
+        Assert.True(source.IsPlaying);
+        Assert.Equal(0.1f, source.PlaybackTime, 4);
+        source.Pitch = 1f;
+        host.RunFrames(24);
+        Assert.False(source.IsPlaying);
     }
 
     [Fact]

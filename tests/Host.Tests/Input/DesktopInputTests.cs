@@ -1,38 +1,11 @@
 using System.Numerics;
+using TruckGame.Testing;
 
 namespace TruckGame.Host.Tests.Input;
 
+/// <summary>The desktop input, fed by the test kit's scripted keyboard, gamepad and mouse.</summary>
 public class DesktopInputTests
 {
-    private sealed class FakeDevices : IDeviceReader
-    {
-        public HashSet<KeyCode> Keys { get; } = [];
-
-        public Dictionary<GamepadAxis, float> Axes { get; } = [];
-
-        public HashSet<GamepadButton> Buttons { get; } = [];
-
-        public bool HasGamepad { get; set; }
-
-        public Vector2 PointerPosition { get; set; }
-
-        public bool PointerDown { get; set; }
-
-        public bool IsKeyDown(KeyCode key) => Keys.Contains(key);
-
-        public float GetGamepadAxis(GamepadAxis axis) => Axes.GetValueOrDefault(axis);
-
-        public bool IsGamepadButtonDown(GamepadButton button) => Buttons.Contains(button);
-    }
-
-    private static (GameHost Host, FakeDevices Devices) Host()
-    {
-        var host = TestHost.Create();
-        var devices = new FakeDevices();
-        host.Input.Device = new DesktopInput(devices, host.Screen);
-        return (host, devices);
-    }
-
     [Theory]
     [InlineData(KeyCode.RightArrow, "Horizontal", 1f)]
     [InlineData(KeyCode.D, "Horizontal", 1f)]
@@ -41,9 +14,9 @@ public class DesktopInputTests
     [InlineData(KeyCode.S, "Vertical", -1f)]
     public void Keys_DriveTheNamedAxes_Smoothly(KeyCode key, string axis, float direction)
     {
-        var (host, devices) = Host();
-        using var _ = host;
-        devices.Keys.Add(key);
+        using var game = TestGame.Create();
+        var host = game.Host;
+        game.Keys.Hold(key);
         host.RunFrames(10);
         Assert.Equal(0.5f * direction, host.Input.GetAxis(axis), 3);
         Assert.True(host.Input.GetKey(key));
@@ -52,12 +25,11 @@ public class DesktopInputTests
     [Fact]
     public void Gamepad_StickTriggersAndButtons_StandInForKeys()
     {
-        var (host, devices) = Host();
-        using var _ = host;
-        devices.HasGamepad = true;
-        devices.Axes[GamepadAxis.LeftX] = -1f;
-        devices.Axes[GamepadAxis.RightTrigger] = 0.595f;
-        devices.Buttons.Add(GamepadButton.South);
+        using var game = TestGame.Create();
+        var host = game.Host;
+        game.Gamepad.Stick(-1f, 0f);
+        game.Gamepad.Triggers(0f, 0.595f);
+        game.Gamepad.Hold(GamepadButton.South);
         host.RunFrame();
         Assert.Equal(-1f, host.Input.GetAxis("Horizontal"), 4);
         Assert.Equal(0.5f, host.Input.GetAxis("Vertical"), 3);
@@ -69,17 +41,14 @@ public class DesktopInputTests
     [Fact]
     public void Mouse_IsThePointer_AndItsSidewaysOffsetTilts()
     {
-        var (host, devices) = Host();
-        using var _ = host;
-        devices.PointerPosition = new Vector2(1280f, 100f);
-        devices.PointerDown = true;
-        host.RunFrame();
+        using var game = TestGame.Create();
+        var host = game.Host;
+        game.Pointer.Press(new Vector2(1280f, 100f));
         Assert.Equal(new Vector2(1280f, 100f), host.Input.PointerPosition);
         Assert.True(host.Input.PointerPressed);
         Assert.Equal(0.3f, host.Input.Tilt.X, 4);
         Assert.Equal(1f, host.Input.Tilt.Length(), 4);
-        devices.PointerPosition = new Vector2(640f, 100f);
-        host.RunFrame();
+        game.Pointer.Drag(new Vector2(640f, 100f));
         Assert.Equal(0f, host.Input.Tilt.X, 4);
     }
 }

@@ -136,4 +136,48 @@ public class WheelSymmetryTests(ITestOutputHelper output)
         Assert.True(moved < 1e-4f, $"crept {moved * 1000f:F3} mm");
         Assert.True(turned < 1e-3f, $"turned {turned:F5}°");
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Cart_DrivenFarPastGrip_SpinStaysBoundedAndItStillPulls(bool mirrored)
+    {
+        Truck cart = null!;
+        using var host = WithScene(h =>
+        {
+            FlatGround(h, 2000f);
+            cart = Cart(h, new Vector3(0f, 0.6f, 0f), Quaternion.Identity, mirrored);
+        });
+        host.RunSeconds(2);
+        var (left, right) = RearSlots(mirrored);
+        // Four times what the tyre can pass on: 5,000 N·m over 0.35 m against about 3.7 kN of grip.
+        cart.Motor(5000f, left, right);
+        var worstSlip = 0f;
+        for (var i = 0; i < 50 * 10; i++)
+        {
+            host.RunFrame();
+            foreach (var slot in new[] { left, right })
+            {
+                Assert.True(cart.Wheels[slot].GetGroundHit(out var hit));
+                worstSlip = MathF.Max(worstSlip, hit.ForwardSlip);
+            }
+        }
+        var w = cart.Wheels[left];
+        var rim = w.Rpm * MathF.PI / 30f * w.Radius;
+        var heading = MathUtil.Wrap180(cart.Root.Transform.EulerAngles.Y);
+        output.WriteLine($"mirrored {mirrored}: after 10 s spinning, {cart.ForwardSpeed:F2} m/s with the rims at {rim:F2} m/s, slip at most {worstSlip:F3}, heading {heading:F5}°");
+        // Past the extremum, and held at the asymptote (read at the next step, after the drag's share).
+        Assert.InRange(worstSlip, w.ForwardFriction.ExtremumSlip, w.ForwardFriction.AsymptoteSlip + 0.05f);
+        // A sliding axle has no sideways grip left, so nothing holds the heading exactly; unbounded,
+        // the spinning wheels had turned the cart round within these ten seconds.
+        Assert.InRange(heading, -1f, 1f);
+        // The sliding tyres still push with their asymptote grip: about 0.5 × half the weight.
+        Assert.True(cart.ForwardSpeed > 15f, $"only {cart.ForwardSpeed:F2} m/s");
+
+        // Off the throttle the wheels grip again at once.
+        cart.Motor(0f, left, right);
+        host.RunSeconds(1);
+        Assert.True(w.GetGroundHit(out var rolling));
+        Assert.InRange(rolling.ForwardSlip, -0.05f, 0.05f);
+    }
 }

@@ -279,6 +279,7 @@ public class WorldTests
         Assert.True(Vector3.Distance(anchor, new Vector3(0f, 0f, -0.8f)) < 0.05f, $"anchor at {anchor}");
     }
 
+    // Within one process only: separate processes may differ slightly once moving bodies touch.
     [Fact]
     public void Run_IsReproducible_WithSameInputs()
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using TruckGame.Testing;
 
 namespace TruckGame.Host.Tests.Rendering;
 
@@ -7,7 +8,8 @@ public class AnimationAndFlareTests
     [Fact]
     public void Animation_PlaysItsClip_OnceOrLooping_AndHoldsWhenDisabled()
     {
-        using var host = TestHost.Create();
+        using var game = TestGame.Create();
+        var host = game.Host;
         var clip = new AnimationClip()
             .Add(0f, Vector3.Zero, Quaternion.Identity)
             .Add(1f, new Vector3(0f, 4f, 0f), MathUtil.FromEuler(0f, 90f, 0f));
@@ -35,7 +37,8 @@ public class AnimationAndFlareTests
     [Fact]
     public void LensFlare_TagsItsObject_HasARenderer_AndFacesTheCamera()
     {
-        using var host = TestHost.Create();
+        using var game = TestGame.Create();
+        var host = game.Host;
         var cam = host.CreateObject("Main Camera");
         cam.Tag = Camera.MainCameraTag;
         cam.AddComponent<Camera>();

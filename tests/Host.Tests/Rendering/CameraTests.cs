@@ -1,4 +1,5 @@
 using System.Numerics;
+using TruckGame.Testing;
 
 namespace TruckGame.Host.Tests.Rendering;
 
@@ -6,7 +7,7 @@ public class CameraTests
 {
     private static Camera MakeCamera(int width, int height)
     {
-        var host = new GameHost(new HostOptions { Log = new Log(toConsole: false), ScreenWidth = width, ScreenHeight = height });
+        var host = TestGame.Create(new TestGameOptions { ScreenWidth = width, ScreenHeight = height }).Host;
         return host.CreateObject("Camera").AddComponent<Camera>();
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using TruckGame.Testing;
 
 namespace TruckGame.Host.Tests.Rendering;
 
@@ -7,7 +8,8 @@ public class MaterialTests
     [Fact]
     public void RendererMaterial_IsItsOwnCopy_MadeOnFirstAccess()
     {
-        using var host = TestHost.Create();
+        using var game = TestGame.Create();
+        var host = game.Host;
         var shared = new Material(Color.Red);
         var a = host.CreateObject("A").AddComponent<MeshRenderer>(r => r.SharedMaterial = shared);
         var b = host.CreateObject("B").AddComponent<MeshRenderer>(r => r.SharedMaterial = shared);

@@ -1,3 +1,5 @@
+using TruckGame.Testing;
+
 namespace TruckGame.Host.Tests.Rendering;
 
 public class ParticleEffectTests
@@ -5,7 +7,8 @@ public class ParticleEffectTests
     [Fact]
     public void Emission_SwitchesOff_AndLiveParticlesRunOut()
     {
-        using var host = TestHost.Create();
+        using var game = TestGame.Create();
+        var host = game.Host;
         var smoke = host.CreateObject("Exhaust").AddComponent<ParticleEffect>(p => p.UseSmokePreset());
         var emission = smoke.Emission;
         host.RunFrames(60);
@@ -25,7 +28,8 @@ public class ParticleEffectTests
     {
         static ParticleView Run()
         {
-            using var host = TestHost.Create();
+            using var game = TestGame.Create();
+            var host = game.Host;
             var dust = host.CreateObject("Dust").AddComponent<ParticleEffect>(p => p.UseDustPreset());
             host.RunFrames(45);
             return dust.GetParticle(5);
@@ -36,7 +40,8 @@ public class ParticleEffectTests
     [Fact]
     public void Particles_HoldStill_WhileGameTimeStands()
     {
-        using var host = TestHost.Create();
+        using var game = TestGame.Create();
+        var host = game.Host;
         var smoke = host.CreateObject("Exhaust").AddComponent<ParticleEffect>();
         host.RunFrames(30);
         host.Time.TimeScale = 0f;

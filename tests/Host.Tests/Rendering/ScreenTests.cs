@@ -1,4 +1,5 @@
 using System.Numerics;
+using TruckGame.Testing;
 
 namespace TruckGame.Host.Tests.Rendering;
 
@@ -7,7 +8,8 @@ public class ScreenTests
     [Fact]
     public void ResolutionRequest_SetsTheDrawing_NotTheWindowNorFullScreen()
     {
-        using var host = TestHost.Create();
+        using var game = TestGame.Create();
+        var host = game.Host;
         host.Screen.SetWindowSize(1600, 900);
         host.Screen.SetResolution(1280, 720, fullScreen: true);
         Assert.Equal((1280, 720), (host.Screen.Width, host.Screen.Height));
@@ -23,7 +25,8 @@ public class ScreenTests
     [Fact]
     public void Drawing_FitsTheWindow_Letterboxed_AndTheMouseMapsBack()
     {
-        using var host = TestHost.Create();
+        using var game = TestGame.Create();
+        var host = game.Host;
         host.Screen.SetWindowSize(1000, 1000);
         host.Screen.SetResolution(1280, 720, fullScreen: false);
         Assert.Equal(new Rect(0f, 218.75f, 1000f, 562.5f), host.Screen.PresentRect);

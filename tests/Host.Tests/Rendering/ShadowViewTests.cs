@@ -1,4 +1,5 @@
 using System.Numerics;
+using TruckGame.Testing;
 
 namespace TruckGame.Host.Tests.Rendering;
 
@@ -7,7 +8,8 @@ public class ShadowViewTests
     [Fact]
     public void BlobShadow_LiesUnderTheVehicle_AtItsLowestPart_OrWhereTheProbeSays()
     {
-        using var host = TestHost.Create();
+        using var game = TestGame.Create();
+        var host = game.Host;
         var cam = host.CreateObject("Camera");
         cam.Tag = Camera.MainCameraTag;
         cam.Transform.Position = new Vector3(0f, 5f, -10f);

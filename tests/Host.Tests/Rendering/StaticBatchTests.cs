@@ -1,4 +1,5 @@
 using System.Numerics;
+using TruckGame.Testing;
 
 namespace TruckGame.Host.Tests.Rendering;
 
@@ -19,7 +20,8 @@ public class StaticBatchTests
     /// <summary>A camera at the origin looking up +Z; three red boxes in one cell ahead, a blue one beside them, a red one in a far cell.</summary>
     private static GameHost Scene(bool batching = true)
     {
-        var host = TestHost.Create();
+        // The caller disposes the host.
+        var host = TestGame.Create().Host;
         host.Graphics.StaticBatching = batching;
         host.RegisterScene("Test", h =>
         {

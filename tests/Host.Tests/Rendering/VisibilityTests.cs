@@ -1,4 +1,5 @@
 using System.Numerics;
+using TruckGame.Testing;
 
 namespace TruckGame.Host.Tests.Rendering;
 
@@ -32,7 +33,8 @@ public class VisibilityTests
     [Fact]
     public void Notices_ComeOnce_WhenAnObjectEntersAndLeavesTheView()
     {
-        using var host = TestHost.Create();
+        using var game = TestGame.Create();
+        var host = game.Host;
         AddCamera(host, Vector3.Zero);
         var (renderer, watcher) = AddBox(host, new Vector3(0f, 0f, 10f));
         host.RunFrames(3);
@@ -56,7 +58,8 @@ public class VisibilityTests
     [Fact]
     public void Visibility_CountsEveryEnabledCamera()
     {
-        using var host = TestHost.Create();
+        using var game = TestGame.Create();
+        var host = game.Host;
         var front = AddCamera(host, Vector3.Zero);
         var back = AddCamera(host, new Vector3(0f, 0f, 20f), tag: "Untagged");
         back.Transform.LookAt(Vector3.Zero);
@@ -76,7 +79,8 @@ public class VisibilityTests
     [Fact]
     public void DisabledRenderer_IsStillWatched_SoItsComponentsHearWhenItComesBack()
     {
-        using var host = TestHost.Create();
+        using var game = TestGame.Create();
+        var host = game.Host;
         AddCamera(host, Vector3.Zero);
         var (renderer, watcher) = AddBox(host, new Vector3(0f, 0f, -10f));
         host.RunFrame();
@@ -90,7 +94,8 @@ public class VisibilityTests
     [Fact]
     public void MainCamera_IsTheFirstEnabledCameraTaggedMainCamera()
     {
-        using var host = TestHost.Create();
+        using var game = TestGame.Create();
+        var host = game.Host;
         AddCamera(host, Vector3.Zero, tag: "Untagged");
         var first = AddCamera(host, Vector3.Zero);
         var second = AddCamera(host, Vector3.Zero);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using TruckGame.Testing;
 
 namespace TruckGame.Host.Tests.UI;
 
@@ -7,7 +8,8 @@ public class HitTestTests
     [Fact]
     public void HitTest_FindsTopmostFirst_LaterSiblingsAndHigherCanvases()
     {
-        using var host = UiFixture.Host();
+        using var game = UiFixture.Game();
+        var host = game.Host;
         var low = UiFixture.Canvas(host, sortOrder: 0);
         var back = UiFixture.Image(low, "Back", Vector2.Zero, new Vector2(400f, 400f));
         var front = UiFixture.Image(low, "Front", Vector2.Zero, new Vector2(100f, 100f));
@@ -32,7 +34,8 @@ public class HitTestTests
     [Fact]
     public void HitTest_FollowsRotation_AndCanvasScale()
     {
-        using var host = UiFixture.Host(1920, 1080);
+        using var game = UiFixture.Game(1920, 1080);
+        var host = game.Host;
         var canvas = UiFixture.Canvas(host);
         var bar = UiFixture.Image(canvas, "Bar", Vector2.Zero, new Vector2(400f, 40f), rotationDegrees: 90f);
         var centre = new Vector2(960f, 540f);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using TruckGame.Testing;
 
 namespace TruckGame.Host.Tests.UI;
 
@@ -15,7 +16,8 @@ public class OverlayAndPainterTests
     [Fact]
     public void OverlayLabel_DrawsInScreenPixels_ThroughThePainter()
     {
-        using var host = UiFixture.Host(1920, 1080);
+        using var game = UiFixture.Game(1920, 1080);
+        var host = game.Host;
         host.CreateObject("FPS").AddComponent<Readout>();
         host.RunFrame();
         var text = Assert.Single(host.Graphics.Recorder.Commands, c => c.Kind == PaintKind.Text);
@@ -30,7 +32,8 @@ public class OverlayAndPainterTests
     [Fact]
     public void Canvas_IsPaintedInReferencePixels_TopLeftOrigin()
     {
-        using var host = UiFixture.Host(1920, 1080);
+        using var game = UiFixture.Game(1920, 1080);
+        var host = game.Host;
         var canvas = UiFixture.Canvas(host);
         // Anchored at the top-left corner of the screen, 20 reference pixels in.
         var obj = host.CreateObject("Badge", canvas);
@@ -69,7 +72,8 @@ public class OverlayAndPainterTests
     [Fact]
     public void SystemsPaintOnTop_AndHeldFramesPaintAlone()
     {
-        using var host = UiFixture.Host();
+        using var game = UiFixture.Game();
+        var host = game.Host;
         host.AddSystem(new AdOnTop { Host = host });
         host.RunFrame();
         Assert.Equal(PaintKind.FillRect, Assert.Single(host.Graphics.Recorder.Commands).Kind);

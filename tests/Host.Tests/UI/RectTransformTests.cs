@@ -1,4 +1,5 @@
 using System.Numerics;
+using TruckGame.Testing;
 
 namespace TruckGame.Host.Tests.UI;
 
@@ -19,7 +20,8 @@ public class RectTransformTests
     [MemberData(nameof(Screens))]
     public void WorldCorners_ScaleFromReference_WithTheScreen(int width, int height, float scale)
     {
-        using var host = UiFixture.Host(width, height);
+        using var game = UiFixture.Game(width, height);
+        var host = game.Host;
         var image = UiFixture.Image(UiFixture.Canvas(host), "Panel", new Vector2(100f, 50f), new Vector2(200f, 100f));
         var corners = new Vector3[4];
         image.RectTransform.GetWorldCorners(corners);
@@ -37,7 +39,8 @@ public class RectTransformTests
     [Fact]
     public void WorldCorners_TurnCounterclockwise_ForPositiveZ()
     {
-        using var host = UiFixture.Host(1920, 1080);
+        using var game = UiFixture.Game(1920, 1080);
+        var host = game.Host;
         var image = UiFixture.Image(UiFixture.Canvas(host), "Wheel", Vector2.Zero, new Vector2(200f, 100f), rotationDegrees: 90f);
         var corners = new Vector3[4];
         image.RectTransform.GetWorldCorners(corners);
@@ -50,7 +53,8 @@ public class RectTransformTests
     [Fact]
     public void Anchors_StretchAndPin_InTheParent()
     {
-        using var host = UiFixture.Host(1920, 1080);
+        using var game = UiFixture.Game(1920, 1080);
+        var host = game.Host;
         var canvas = UiFixture.Canvas(host);
         var bar = host.CreateObject("Bar", canvas);
         bar.AddComponent<RectTransform>().Stretch(10f);

@@ -1,17 +1,13 @@
 using System.Numerics;
+using TruckGame.Testing;
 
 namespace TruckGame.Host.Tests.UI;
 
 /// <summary>Hosts with a canvas on a screen of a given size, and elements placed in reference pixels.</summary>
 internal static class UiFixture
 {
-    public static GameHost Host(int width = 1280, int height = 720) => new(new HostOptions
-    {
-        Log = new Log(toConsole: false),
-        FailOnComponentError = true,
-        ScreenWidth = width,
-        ScreenHeight = height,
-    });
+    public static TestGame Game(int width = 1280, int height = 720) =>
+        TestGame.Create(new TestGameOptions { ScreenWidth = width, ScreenHeight = height });
 
     public static SceneObject Canvas(GameHost host, int sortOrder = 0)
     {
@@ -29,10 +25,31 @@ internal static class UiFixture
         return obj.AddComponent<Image>();
     }
 
-    /// <summary>The pointer at a UI point (bottom-left origin) for the scripted input (top-left origin).</summary>
-    public static void PointAt(GameHost host, Vector2 uiPoint, bool held)
+    /// <summary>
+    /// The pointer at a UI point (bottom-left origin), held or not, for one frame: a press, a drag
+    /// or a release as the change from the last frame makes it.
+    /// </summary>
+    public static void PointAt(TestGame game, Vector2 uiPoint, bool held)
     {
-        host.Script!.PointerPosition = new Vector2(uiPoint.X, host.Screen.Height - uiPoint.Y);
-        host.Script.PointerHeld = held;
+        var screen = game.Host.UI.ToUiSpace(uiPoint);
+        if (held)
+        {
+            if (game.Pointer.IsDown)
+            {
+                game.Pointer.Drag(screen);
+            }
+            else
+            {
+                game.Pointer.Press(screen);
+            }
+        }
+        else if (game.Pointer.IsDown)
+        {
+            game.Pointer.Release(screen);
+        }
+        else
+        {
+            game.Pointer.Move(screen);
+        }
     }
 }

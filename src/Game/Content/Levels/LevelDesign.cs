@@ -128,6 +128,9 @@ public sealed record RoadDesign
     /// <summary>Distance between bumps, metres.</summary>
     public float BumpSpacing { get; init; } = 6f;
 
+    /// <summary>Metres at each end of the road kept free of bumps (the start and the finish bay stand on smooth road).</summary>
+    public float SmoothEnds { get; init; } = 60f;
+
     /// <summary>Colour the road's look is tinted by (white keeps the asphalt).</summary>
     public Color Tint { get; init; } = Color.White;
 }

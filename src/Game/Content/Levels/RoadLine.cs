@@ -109,7 +109,7 @@ public sealed class RoadLine
         }
         dense.Add(points[^1]);
 
-        var samples = new List<RoadSample>();
+        var smooth = new List<(Vector3 Point, float Heading, float Distance, bool OnBridge)>();
         var travelled = 0f;
         var next = 0f;
         for (var i = 0; i < dense.Count - 1; i++)
@@ -120,14 +120,25 @@ public sealed class RoadLine
             while (step > 1e-5f && next <= travelled + step)
             {
                 var t = (next - travelled) / step;
-                var smooth = Vector3.Lerp(a, b, t);
+                var point = Vector3.Lerp(a, b, t);
                 var heading = MathF.Atan2(b.X - a.X, b.Z - a.Z) * MathUtil.Rad2Deg;
-                var onBridge = river != null && LevelGround.RiverDistance(river, smooth.X, smooth.Z) < river.HalfWidth + BridgeMargin;
-                var bump = onBridge || design.BumpHeight <= 0f ? 0f : design.BumpHeight * 0.5f * (1f - MathF.Cos(2f * MathF.PI * next / design.BumpSpacing));
-                samples.Add(new RoadSample(smooth + new Vector3(0f, bump, 0f), smooth, heading, next, onBridge));
+                var onBridge = river != null && LevelGround.RiverDistance(river, point.X, point.Z) < river.HalfWidth + BridgeMargin;
+                smooth.Add((point, heading, next, onBridge));
                 next += Spacing;
             }
             travelled += step;
+        }
+
+        // Bumps away from bridges, easing in and out over a few metres beyond the smooth ends.
+        const float ease = 10f;
+        var length = smooth[^1].Distance;
+        var samples = new List<RoadSample>(smooth.Count);
+        foreach (var (point, heading, distance, onBridge) in smooth)
+        {
+            var fromEnd = MathF.Min(distance, length - distance) - design.SmoothEnds;
+            var share = MathUtil.Clamp01(fromEnd / ease);
+            var bump = onBridge || design.BumpHeight <= 0f ? 0f : share * design.BumpHeight * 0.5f * (1f - MathF.Cos(2f * MathF.PI * distance / design.BumpSpacing));
+            samples.Add(new RoadSample(point + new Vector3(0f, bump, 0f), point, heading, distance, onBridge));
         }
         return new RoadLine([.. samples]);
     }

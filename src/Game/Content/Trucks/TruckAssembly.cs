@@ -10,7 +10,7 @@ namespace TruckGame.Content.Trucks;
 /// </summary>
 internal static class TruckAssembly
 {
-    public static void Build(TruckDesign design, TrailerDesign? trailerDesign, SceneObject root)
+    public static void Build(TruckDesign design, SceneObject root)
     {
         var chassis = TruckChassis.Build(design, root);
         var look = TruckLook.Build(design, root, chassis);
@@ -49,7 +49,7 @@ internal static class TruckAssembly
         });
         AddChassisAids(design, root, chassis.Wheels);
 
-        if (trailerDesign != null)
+        if (design.Trailer is { } trailerDesign)
         {
             var trailer = TrailerAssembly.Build(trailerDesign, design, root, chassis.Body);
             brakeLights = [.. brakeLights, .. trailer.BrakeLights];

@@ -25,7 +25,7 @@ public static class TruckCatalog
 
     /// <summary>The showroom's and the levels' trucks on the main drivetrain, by truck index.</summary>
     public static IReadOnlyList<Template> Trucks { get; } =
-        [.. LevelDesigns.Select(s => new Template(s.Name, root => TruckAssembly.Build(s, s.Style == BodyStyle.Tractor ? TruckDesigns.Trailer : null, root)))];
+        [.. LevelDesigns.Select(s => new Template(s.Name, root => TruckAssembly.Build(s, root)))];
 
     /// <summary>Prices in coins, by truck index (placeholders until the economy is tuned).</summary>
     public static IReadOnlyList<int> Prices { get; } = [.. LevelDesigns.Select(s => s.Price)];

@@ -43,9 +43,9 @@ internal static class TruckChassis
             c.Size = new Vector3(design.BodyWidth, design.CabHeight - clearance, cabLength);
         });
 
-        if (design.Style != BodyStyle.Tractor)
+        if (!design.Traits.FifthWheel)
         {
-            AddDeck(host, root, design.Deck, design.DeckHeight, design.BodyWidth, SideHeight(design.Style));
+            AddDeck(host, root, design.Deck, design.DeckHeight, design.BodyWidth, design.Traits.SideHeight);
         }
         else
         {
@@ -70,18 +70,10 @@ internal static class TruckChassis
             b.Drag = 0.1f;
             b.AngularDrag = 0.5f;
         });
-        AddDeck(host, trailer, design.Deck, design.DeckHeight, tractor.BodyWidth + 0.2f, 0.3f);
+        AddDeck(host, trailer, design.Deck, design.DeckHeight, tractor.BodyWidth + 0.2f, BodyStyleTraits.TrailerDeck.SideHeight);
         var (wheels, visuals) = AddWheels(host, trailer, design.Wheels, design.WheelRadius, design.Mass * 0.6f, design.CentreOfMass.Y, tractor);
         return (body, wheels, visuals);
     }
-
-    private static float SideHeight(BodyStyle style) => style switch
-    {
-        BodyStyle.Tipper => 0.9f,
-        BodyStyle.Pickup => 0.45f,
-        BodyStyle.Utility => 0.35f,
-        _ => 0.3f,
-    };
 
     /// <summary>A flat deck with low sides and a headboard, and the rear board tagged "Back".</summary>
     private static void AddDeck(GameHost host, SceneObject root, (float Front, float Rear) deck, float top, float width, float sides)

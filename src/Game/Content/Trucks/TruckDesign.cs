@@ -90,6 +90,13 @@ public sealed record TruckDesign
     /// <summary>Torque multiplier per gear.</summary>
     public required float[] GearsPower { get; init; }
 
+    /// <summary>
+    /// The steepest grade, degrees, on which the hand brake holds the truck still (it moves less
+    /// than 5 cm in 10 s, facing up or down the slope, after a moment in neutral); measured, and
+    /// the limit for the slopes of the levels it drives.
+    /// </summary>
+    public required float HeldGrade { get; init; }
+
     /// <summary>Miles per hour spanned by all gears.</summary>
     public required float NextGearSpeed { get; init; }
 
@@ -102,7 +109,7 @@ public sealed record TruckDesign
     /// <summary>Seconds an upshift takes.</summary>
     public float GearShiftDelay { get; init; } = 0.3f;
 
-    /// <summary>Linear drag until the drivetrain sets its own.</summary>
+    /// <summary>Angular drag of the body until the drivetrain sets its own.</summary>
     public float AngularDrag { get; init; } = 0.5f;
 
     /// <summary>Engine pitch multiplier: small engines sing, big ones rumble.</summary>
@@ -110,6 +117,12 @@ public sealed record TruckDesign
 
     /// <summary>How the truck looks.</summary>
     public required BodyStyle Style { get; init; }
+
+    /// <summary>What <see cref="Style"/> means for the build.</summary>
+    internal BodyStyleTraits Traits => BodyStyleTraits.Of(Style);
+
+    /// <summary>The semi-trailer it pulls, for a style with a fifth wheel; null for a truck that carries on its own deck.</summary>
+    public TrailerDesign? Trailer { get; init; }
 
     /// <summary>Cab paint.</summary>
     public required Color Paint { get; init; }

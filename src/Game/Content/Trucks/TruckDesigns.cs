@@ -9,16 +9,26 @@ namespace TruckGame.Content.Trucks;
 /// origin on the ground between the wheels).
 /// </summary>
 /// <remarks>
-/// On the main drivetrain brake power stays below two thirds of engine power. A truck standing
-/// still that is asked to back up is not reversing yet, so it gets the foot brake (full on the
-/// front pair, half on the driven pair) against half the engine's torque backwards on four
-/// wheels; only a weaker brake lets it roll back and release. Gear bands are chosen so that top
-/// speed falls inside a band, not on its edge, where the gearbox would hunt.
+/// On the main drivetrain the hand brake holds the truck on a hill with two wheels (slots 2 and
+/// 3 at brake power; the front pair keeps the fifth it had in neutral), while a truck standing
+/// still that is asked to back up is not reversing yet and gets the foot brake (full on the front
+/// pair, half on the driven pair) against the reverse torque on four wheels. Reverse torque is
+/// the first gear's torque and at most half the engine power, so brake power stays below two
+/// thirds of engine power, and engine power is twice the first gear's torque: the gears' shares
+/// are halved for it. Within those rules brake power sets the steepest grade held
+/// (<see cref="TruckDesign.HeldGrade"/>): 15°, the steepest hill of the levels, wherever the
+/// first gear's torque can be raised without spinning the driven wheels. The Ten-Wheeler and the
+/// Road Train cannot: a first gear strong enough would spin their wheels. Gear bands are chosen
+/// so that top speed falls inside a band, not on its edge, where the gearbox would hunt.
 /// </remarks>
 internal static class TruckDesigns
 {
     private static float[] Gears(int count, float first, float last) =>
         [.. Enumerable.Range(0, count).Select(g => first + (last - first) * g / Math.Max(1, count - 1))];
+
+    /// <summary>A stronger first gear (for the hand brake's sake, see above), then the rest falling evenly from <paramref name="second"/> to <paramref name="last"/>.</summary>
+    private static float[] Gears(int count, float first, float second, float last) =>
+        [first, .. Gears(count - 1, second, last)];
 
     private static WheelSpot[] Axles(float track, params float[] zs)
     {
@@ -52,9 +62,10 @@ internal static class TruckDesigns
         DampingRatio = 0.55f,
         TunedSuspension = false,
         ForceDrop = 0.28f,
-        EnginePower = 900f,
-        BrakePower = 540f,
-        GearsPower = Gears(8, 1f, 0.7f),
+        EnginePower = 1620f,
+        BrakePower = 1030f,
+        GearsPower = Gears(8, 0.556f, 0.389f),
+        HeldGrade = 16f,
         NextGearSpeed = 120f,
         MaxSpeed = 78f,
         MaxSteer = 40f,
@@ -83,9 +94,10 @@ internal static class TruckDesigns
         DampingRatio = 0.75f,
         AntiRoll = 6000f,
         AntiRollAxles = [(0, 1), (2, 3)],
-        EnginePower = 1500f,
-        BrakePower = 900f,
-        GearsPower = Gears(9, 1f, 0.72f),
+        EnginePower = 3360f,
+        BrakePower = 2150f,
+        GearsPower = Gears(9, 0.5f, 0.4308f, 0.3214f),
+        HeldGrade = 15.5f,
         NextGearSpeed = 126f,
         MaxSpeed = 68f,
         MaxSteer = 38f,
@@ -110,9 +122,10 @@ internal static class TruckDesigns
         SpringFrequency = 10f,
         AntiRoll = 12000f,
         AntiRollAxles = [(0, 1), (2, 3), (4, 5)],
-        EnginePower = 2300f,
-        BrakePower = 1380f,
-        GearsPower = Gears(10, 1f, 0.7f),
+        EnginePower = 5800f,
+        BrakePower = 3710f,
+        GearsPower = Gears(10, 0.5f, 0.3833f, 0.2776f),
+        HeldGrade = 15.5f,
         NextGearSpeed = 120f,
         MaxSpeed = 60f,
         MaxSteer = 36f,
@@ -140,9 +153,10 @@ internal static class TruckDesigns
         DampingRatio = 0.85f,
         AntiRoll = 15000f,
         AntiRollAxles = [(0, 1), (2, 3), (4, 5)],
-        EnginePower = 2600f,
-        BrakePower = 1560f,
-        GearsPower = Gears(10, 1f, 0.72f),
+        EnginePower = 6500f,
+        BrakePower = 4160f,
+        GearsPower = Gears(10, 0.5f, 0.3875f, 0.288f),
+        HeldGrade = 15.5f,
         NextGearSpeed = 120f,
         MaxSpeed = 62f,
         MaxSteer = 35f,
@@ -164,7 +178,8 @@ internal static class TruckDesigns
         Name = "Ten-Wheeler",
         Price = 14000,
         Mass = 12000f,
-        CentreOfMass = new Vector3(0f, 0.55f, 0f),
+        // Towards the tandem, so that the driven wheels carry enough to take first gear without spinning.
+        CentreOfMass = new Vector3(0f, 0.55f, -0.5f),
         Wheels =
         [
             new(-1.05f, 2.9f), new(1.05f, 2.9f),
@@ -180,9 +195,10 @@ internal static class TruckDesigns
         DampingRatio = 0.9f,
         AntiRoll = 30000f,
         AntiRollAxles = [(0, 1), (2, 3), (4, 5)],
-        EnginePower = 4000f,
-        BrakePower = 2400f,
-        GearsPower = Gears(12, 1f, 0.75f),
+        EnginePower = 8800f,
+        BrakePower = 5630f,
+        GearsPower = Gears(12, 0.5f, 0.444f, 0.341f),
+        HeldGrade = 12f,
         NextGearSpeed = 132f,
         MaxSpeed = 52f,
         MaxSteer = 34f,
@@ -210,9 +226,10 @@ internal static class TruckDesigns
         SpringFrequency = 9.5f,
         AntiRoll = 10000f,
         AntiRollAxles = [(0, 1), (2, 3), (4, 5)],
-        EnginePower = 2200f,
-        BrakePower = 1320f,
-        GearsPower = Gears(10, 1f, 0.74f),
+        EnginePower = 4700f,
+        BrakePower = 3010f,
+        GearsPower = Gears(10, 0.5f, 0.4545f, 0.3464f),
+        HeldGrade = 15.5f,
         NextGearSpeed = 140f,
         MaxSpeed = 70f,
         MaxSteer = 36f,
@@ -227,40 +244,8 @@ internal static class TruckDesigns
         CabHeight = 2.7f,
     };
 
-    /// <summary>A long-nosed tractor pulling a flatbed semi-trailer; the trailer's wheels are its own.</summary>
-    public static readonly TruckDesign Tractor = new()
-    {
-        Name = "Road Train",
-        Price = 30000,
-        Mass = 6000f,
-        CentreOfMass = new Vector3(0f, 0.6f, 0.7f),
-        Wheels = Axles(1.0f, 3.4f, -0.6f, -1.9f),
-        WheelRadius = 0.5f,
-        SpringFrequency = 10f,
-        TunedSuspension = false,
-        ForceDrop = 0.12f,
-        AntiRoll = 15000f,
-        AntiRollAxles = [(0, 1), (2, 3), (4, 5)],
-        EnginePower = 3400f,
-        BrakePower = 2040f,
-        GearsPower = Gears(12, 1f, 0.75f),
-        NextGearSpeed = 132f,
-        MaxSpeed = 62f,
-        MaxSteer = 36f,
-        GearShiftDelay = 0.4f,
-        AngularDrag = 0.6f,
-        EnginePitch = 0.8f,
-        Style = BodyStyle.Tractor,
-        Paint = Color.FromHex("#ECEFF1"),
-        Trim = Color.FromHex("#B71C1C"),
-        BodyWidth = 2.45f,
-        DeckHeight = 1.2f,
-        Deck = (1.1f, -2.6f),
-        Cab = (5.0f, 1.4f),
-        CabHeight = 2.95f,
-    };
-
-    public static readonly TrailerDesign Trailer = new()
+    /// <summary>The tractor's flatbed semi-trailer; listed before the tractor, whose design names it.</summary>
+    public static readonly TrailerDesign SemiTrailer = new()
     {
         Mass = 4500f,
         // Over the middle of the tractor's rear tandem.
@@ -272,6 +257,42 @@ internal static class TruckDesigns
         Deck = (0.9f, -9.6f),
         DeckHeight = 1.5f,
         Paint = Color.FromHex("#546E7A"),
+    };
+
+    /// <summary>A long-nosed tractor pulling a flatbed semi-trailer; the trailer's wheels are its own.</summary>
+    public static readonly TruckDesign Tractor = new()
+    {
+        Name = "Road Train",
+        Price = 30000,
+        Mass = 6000f,
+        // Not far ahead of the middle, so that the hand-braked axle carries enough to hold the trailer too.
+        CentreOfMass = new Vector3(0f, 0.6f, 0.3f),
+        Wheels = Axles(1.0f, 3.4f, -0.6f, -1.9f),
+        WheelRadius = 0.5f,
+        SpringFrequency = 10f,
+        TunedSuspension = false,
+        ForceDrop = 0.12f,
+        AntiRoll = 15000f,
+        AntiRollAxles = [(0, 1), (2, 3), (4, 5)],
+        EnginePower = 7600f,
+        BrakePower = 4860f,
+        GearsPower = Gears(12, 0.5f, 0.4372f, 0.3355f),
+        HeldGrade = 12f,
+        NextGearSpeed = 132f,
+        MaxSpeed = 62f,
+        MaxSteer = 36f,
+        GearShiftDelay = 0.4f,
+        AngularDrag = 0.6f,
+        EnginePitch = 0.8f,
+        Style = BodyStyle.Tractor,
+        Trailer = SemiTrailer,
+        Paint = Color.FromHex("#ECEFF1"),
+        Trim = Color.FromHex("#B71C1C"),
+        BodyWidth = 2.45f,
+        DeckHeight = 1.2f,
+        Deck = (1.1f, -2.6f),
+        Cab = (5.0f, 1.4f),
+        CabHeight = 2.95f,
     };
 
     /// <summary>A wrecker on the alternate drivetrain for free driving: two driven wheels, a beacon, headlights.</summary>
@@ -288,6 +309,7 @@ internal static class TruckDesigns
         EnginePower = 2600f,
         BrakePower = 7000f,
         GearsPower = Gears(10, 1f, 0.75f),
+        HeldGrade = 16f,
         NextGearSpeed = 90f,
         MaxSpeed = 90f,
         MaxSteer = 28f,

@@ -10,8 +10,6 @@ internal static partial class TruckLook
     /// <summary>Where the cab's faces ended up, for the lamps and the steering wheel.</summary>
     private readonly record struct CabFrame(float Bottom, float NoseZ, float NoseTop, float CabinFrontZ, Transform SteeringWheel, Transform ExhaustTip);
 
-    private static bool IsBonneted(BodyStyle style) => style is BodyStyle.Pickup or BodyStyle.LongNose or BodyStyle.Tractor or BodyStyle.Utility;
-
     private static CabFrame BuildCab(TruckDesign design, SceneObject look)
     {
         var w = design.BodyWidth;
@@ -19,16 +17,17 @@ internal static partial class TruckLook
         var roof = design.CabHeight;
         var noseZ = design.Cab.Front - 0.18f;
         var back = design.Cab.CabBack;
+        var traits = design.Traits;
         float cabinFront, noseTop;
-        if (IsBonneted(design.Style))
+        if (traits.Bonneted)
         {
-            var hoodLength = design.Style == BodyStyle.Pickup ? 0.32f * (noseZ - back) : 0.42f * (noseZ - back);
+            var hoodLength = traits.HoodShare * (noseZ - back);
             cabinFront = noseZ - hoodLength;
-            noseTop = bottom + (roof - bottom) * (design.Style == BodyStyle.Pickup ? 0.42f : 0.5f);
+            noseTop = bottom + (roof - bottom) * traits.NoseShare;
             Box(look, "Hood", new Vector3(0f, 0.5f * (bottom + noseTop), 0.5f * (noseZ + cabinFront)), new Vector3(w * 0.92f, noseTop - bottom, hoodLength), design.Paint, 0.6f, shadow: true);
             // Fenders over the front wheels, a shade darker than the paint.
             Pair(look, "Fender", new Vector3(0.5f * w - 0.02f, noseTop - 0.12f, design.Wheels[0].Z), new Vector3(0.22f, 0.24f, design.WheelRadius * 2.3f), design.Paint * 0.8f, 0.5f);
-            Box(look, "Grille", new Vector3(0f, 0.5f * (bottom + noseTop) + 0.04f, noseZ + 0.01f), new Vector3(w * 0.56f, (noseTop - bottom) * 0.7f, 0.04f), design.Style == BodyStyle.Pickup ? Frame : Chrome, 0.9f);
+            Box(look, "Grille", new Vector3(0f, 0.5f * (bottom + noseTop) + 0.04f, noseZ + 0.01f), new Vector3(w * 0.56f, (noseTop - bottom) * 0.7f, 0.04f), traits.ChromeGrille ? Chrome : Frame, 0.9f);
         }
         else
         {
@@ -39,21 +38,20 @@ internal static partial class TruckLook
 
         Box(look, "Cabin", new Vector3(0f, 0.5f * (bottom + roof), 0.5f * (cabinFront + back)), new Vector3(w, roof - bottom, cabinFront - back), design.Paint, 0.6f, shadow: true);
         Box(look, "Stripe", new Vector3(0f, bottom + 0.18f, 0.5f * (cabinFront + back)), new Vector3(w + 0.01f, 0.1f, cabinFront - back), design.Trim, 0.4f);
-        var glassBottom = IsBonneted(design.Style) ? noseTop + 0.1f : bottom + 0.52f * (roof - bottom);
+        var glassBottom = traits.Bonneted ? noseTop + 0.1f : bottom + 0.52f * (roof - bottom);
         Box(look, "Windshield", new Vector3(0f, 0.5f * (glassBottom + roof - 0.1f), cabinFront + 0.01f), new Vector3(w * 0.86f, roof - 0.1f - glassBottom, 0.03f), Glass, 0.95f);
         var sideLength = MathF.Min(1.1f, 0.6f * (cabinFront - back));
         Pair(look, "SideWindow", new Vector3(0.5f * w + 0.005f, 0.5f * (glassBottom + roof - 0.12f), cabinFront - 0.1f - 0.5f * sideLength), new Vector3(0.02f, roof - 0.12f - glassBottom, sideLength), Glass, 0.95f);
         Box(look, "RearWindow", new Vector3(0f, 0.5f * (glassBottom + roof - 0.15f), back - 0.005f), new Vector3(w * 0.6f, (roof - 0.15f - glassBottom) * 0.8f, 0.02f), Glass, 0.95f);
 
-        var chromeBumper = design.Style is BodyStyle.LongNose or BodyStyle.Tractor or BodyStyle.Pickup;
-        Box(look, "Bumper", new Vector3(0f, bottom + 0.08f, design.Cab.Front - 0.09f), new Vector3(w + 0.06f, 0.26f, 0.18f), chromeBumper ? Chrome : Frame, 0.9f);
+        Box(look, "Bumper", new Vector3(0f, bottom + 0.08f, design.Cab.Front - 0.09f), new Vector3(w + 0.06f, 0.26f, 0.18f), traits.ChromeBumper ? Chrome : Frame, 0.9f);
 
         // Mirrors on arms at the cabin's front corners.
         var mirrorY = glassBottom + 0.25f;
         Pair(look, "MirrorArm", new Vector3(0.5f * w + 0.12f, mirrorY, cabinFront - 0.15f), new Vector3(0.26f, 0.04f, 0.04f), Frame);
-        Pair(look, "Mirror", new Vector3(0.5f * w + 0.27f, mirrorY + 0.05f, cabinFront - 0.15f), new Vector3(0.06f, design.Style == BodyStyle.Pickup ? 0.18f : 0.36f, 0.2f), Frame, 0.8f);
+        Pair(look, "Mirror", new Vector3(0.5f * w + 0.27f, mirrorY + 0.05f, cabinFront - 0.15f), new Vector3(0.06f, traits.MirrorHeight, 0.2f), Frame, 0.8f);
 
-        if (design.Style is BodyStyle.HeavyTen or BodyStyle.LongNose or BodyStyle.Tractor or BodyStyle.CabOverFlatbed)
+        if (traits.RoofLamps)
         {
             // Amber marker lamps across the roof's front edge.
             for (var i = 0; i < 5; i++)
@@ -62,7 +60,7 @@ internal static partial class TruckLook
                 Part(look, "RoofLamp" + i, BoxMesh(new Vector3(0.1f, 0.06f, 0.06f)), Lens(new Color(1f, 0.6f, 0.1f), 0.5f), new Vector3(x, roof + 0.03f, cabinFront - 0.06f));
             }
         }
-        if (design.Style is BodyStyle.HeavyTen or BodyStyle.Utility)
+        if (traits.Beacon)
         {
             AddBeacon(look, new Vector3(0f, roof, 0.5f * (cabinFront + back)));
         }
@@ -84,7 +82,8 @@ internal static partial class TruckLook
 
     private static Transform AddExhaust(SceneObject look, TruckDesign design, float bottom, float roof, float back)
     {
-        if (design.Style == BodyStyle.Pickup)
+        var exhaust = design.Traits.Exhaust;
+        if (exhaust == Exhaust.TailPipe)
         {
             // A tail pipe under the rear of the bed, pointing backwards.
             var pipeZ = design.Deck.Rear - 0.05f;
@@ -93,7 +92,7 @@ internal static partial class TruckLook
             tip.Transform.LocalRotation = MathUtil.FromEuler(0f, 180f, 0f);
             return tip.Transform;
         }
-        var twin = design.Style is BodyStyle.LongNose or BodyStyle.Tractor;
+        var twin = exhaust == Exhaust.TwinStacks;
         var top = roof + 0.55f;
         var height = top - (bottom + 0.3f);
         Transform? first = null;

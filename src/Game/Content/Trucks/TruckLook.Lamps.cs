@@ -58,7 +58,7 @@ internal static partial class TruckLook
     /// </summary>
     private static SceneObject BuildHeadlights(TruckDesign design, SceneObject look, CabFrame cab)
     {
-        var y = IsBonneted(design.Style) ? cab.Bottom + 0.62f * (cab.NoseTop - cab.Bottom) : cab.Bottom + 0.22f;
+        var y = design.Traits.Bonneted ? cab.Bottom + 0.62f * (cab.NoseTop - cab.Bottom) : cab.Bottom + 0.22f;
         var x = 0.5f * design.BodyWidth - 0.28f;
         var beams = look.Host.CreateObject("Headlights", look);
         foreach (var sign in new[] { -1f, 1f })

@@ -11,8 +11,8 @@ internal static partial class TruckLook
     {
         var look = trailer.Host.CreateObject("Look", trailer);
         var width = tractor.BodyWidth + 0.2f;
-        var deckDesign = tractor with { Style = BodyStyle.CabOverFlatbed, Trim = design.Paint };
-        BuildDeck(deckDesign, look, design.Deck, design.DeckHeight, width);
+        // The deck's boards take the trailer's paint as their trim.
+        BuildDeck(tractor with { Trim = design.Paint }, BodyStyleTraits.TrailerDeck, look, design.Deck, design.DeckHeight, width);
         var length = design.Deck.Front - design.Deck.Rear;
         Pair(look, "TrailerRail", new Vector3(0.45f, design.DeckHeight - 0.35f, 0.5f * (design.Deck.Front + design.Deck.Rear)), new Vector3(0.16f, 0.3f, length), Frame);
         // Landing legs, wound up, ahead of the axles.

@@ -17,15 +17,16 @@ internal static partial class TruckLook
         var look = root.Host.CreateObject("Look", root);
         var cab = BuildCab(design, look);
         BuildFrame(design, look);
-        if (design.Style != BodyStyle.Tractor)
+        var fifthWheel = design.Traits.FifthWheel;
+        if (!fifthWheel)
         {
-            BuildDeck(design, look, design.Deck, design.DeckHeight, design.BodyWidth);
+            BuildDeck(design, design.Traits, look, design.Deck, design.DeckHeight, design.BodyWidth);
         }
         else
         {
             BuildFifthWheel(design, look);
         }
-        var lamps = BuildRearLamps(look, design.Style == BodyStyle.Tractor ? design.Deck.Rear + 0.3f : design.Deck.Rear, design.DeckHeight, design.BodyWidth, brakeLensFollowsLight);
+        var lamps = BuildRearLamps(look, fifthWheel ? design.Deck.Rear + 0.3f : design.Deck.Rear, design.DeckHeight, design.BodyWidth, brakeLensFollowsLight);
         var headlights = BuildHeadlights(design, look, cab);
         DressWheels(chassis.WheelVisuals, design.Wheels, design.WheelRadius, design.WheelWidth);
         return new LookParts(lamps.Brake, lamps.Reverse, cab.SteeringWheel, cab.ExhaustTip, headlights, lamps.TailLens);

@@ -15,7 +15,9 @@ namespace TruckGame.Scenes.Levels;
 /// <param name="FinishMenu">The finish menu, hidden.</param>
 public sealed record LevelRunPanels(TextLabel Timer, TextLabel Score, SceneObject CountdownPanel, TextLabel Countdown, SceneObject FailMenu, SceneObject FinishMenu)
 {
-    private const float CardHeight = 560f;
+    // Room for the title, the lines and the buttons, with the same margin below the last button as above the title.
+    private const float FailCardHeight = 400f;
+    private const float FinishCardHeight = 492f;
     private static readonly Color TimerColor = Color.White;
     private static readonly Color Plate = new(0.06f, 0.08f, 0.11f, 0.62f);
 
@@ -65,7 +67,7 @@ public sealed record LevelRunPanels(TextLabel Timer, TextLabel Score, SceneObjec
 
         var canvas = controls.MenuCanvas;
         var hub = controls.Hub;
-        var (fail, failCard) = PanelSetup.Panel(canvas, "Fail Menu", "LEVEL FAILED", CardHeight - 90f);
+        var (fail, failCard) = PanelSetup.Panel(canvas, "Fail Menu", "LEVEL FAILED", FailCardHeight);
         var failReason = PanelSetup.Text(failCard, "Reason", "", 110f, 32f);
         PanelSetup.Button(failCard, "Retry", Icon.Retry, 190f, hub.Retry);
         PanelSetup.Button(failCard, "Main Menu", Icon.Home, 190f + PanelSetup.ButtonPitch, () => hub.Exit(exitScene));
@@ -75,7 +77,7 @@ public sealed record LevelRunPanels(TextLabel Timer, TextLabel Score, SceneObjec
             t.failed = true;
         });
 
-        var (finish, finishCard) = PanelSetup.Panel(canvas, "Finish Menu", "LEVEL COMPLETE", CardHeight);
+        var (finish, finishCard) = PanelSetup.Panel(canvas, "Finish Menu", "LEVEL COMPLETE", FinishCardHeight);
         var award = PanelSetup.Text(finishCard, "Award", "", 100f, 34f);
         var delivered = PanelSetup.Text(finishCard, "Delivered", "", 144f, 28f);
         var next = PanelSetup.Button(finishCard, "Next Level", Icon.Play, 200f, hub.Continue);

@@ -62,7 +62,7 @@ public static class LevelSceneSetup
     /// <summary>Metres from the front bumper to the back of the deck (the trailer's, for a tractor).</summary>
     public static float RigLength(TruckDesign truck)
     {
-        var rear = truck.Style == BodyStyle.Tractor ? TruckDesigns.Trailer.Hitch.Z + TruckDesigns.Trailer.Deck.Rear : truck.Deck.Rear;
+        var rear = truck.Trailer is { } trailer ? trailer.Hitch.Z + trailer.Deck.Rear : truck.Deck.Rear;
         return truck.Cab.Front - rear;
     }
 }

@@ -1,0 +1,123 @@
+using System.Numerics;
+using TruckGame.Host;
+using TruckGame.Hud;
+using TruckGame.Shared;
+
+namespace TruckGame.Scenes;
+
+/// <summary>What <see cref="LevelPanelsSetup.Build"/> made, for the run manager and the finish point.</summary>
+/// <param name="Hud">The canvas of the level's readouts; <see cref="HudSetup"/> adds to it.</param>
+/// <param name="Timer">The timer label ("00:00"): the run manager's <c>timerText</c>.</param>
+/// <param name="Score">The running-total label: the run manager's <c>ScoreText</c>.</param>
+/// <param name="Countdown">The countdown's object, hidden: the run manager's <c>counterobject</c>.</param>
+/// <param name="CountdownText">The countdown's label ("Ready?" … "GO!"): the run manager's <c>countdown</c>.</param>
+/// <param name="FailMenu">The fail menu (Retry, Main Menu), hidden: the run manager's <c>failMenu</c>.</param>
+/// <param name="FinishMenu">The finish menu (Continue, Retry, Main Menu), hidden: the finish point's <c>FinishMenu</c>.</param>
+/// <param name="NextButton">The finish menu's Continue button, already handed to the hub and the pause menu as their next-level button.</param>
+/// <param name="Award">The finish menu's award readout; give it a source with <see cref="LevelPanels.ShowOnFinish"/>.</param>
+/// <param name="Delivered">The finish menu's cargo readout ("3 / 4").</param>
+/// <param name="Reason">The fail menu's line saying why; give it a source with <see cref="LevelPanels.ShowFailReason"/>.</param>
+public sealed record LevelPanels(
+    SceneObject Hud,
+    TextLabel Timer,
+    TextLabel Score,
+    SceneObject Countdown,
+    TextLabel CountdownText,
+    SceneObject FailMenu,
+    SceneObject FinishMenu,
+    SceneObject NextButton,
+    NumberReadout Award,
+    CargoReadout Delivered,
+    FailReason Reason)
+{
+    /// <summary>
+    /// Feeds the finish menu: <paramref name="award"/> coins paid for the level, and
+    /// <paramref name="delivered"/> of <paramref name="loaded"/> cargo items. Read each frame while
+    /// the menu shows.
+    /// </summary>
+    public void ShowOnFinish(Func<int> award, Func<int> delivered, Func<int> loaded)
+    {
+        Award.value = award;
+        Delivered.onBoard = delivered;
+        Delivered.loaded = loaded;
+    }
+
+    /// <summary>Feeds the fail menu's reason: <paramref name="dropped"/> true says the cargo fell off, false that time ran out.</summary>
+    public void ShowFailReason(Func<bool> dropped) => Reason.dropped = dropped;
+}
+
+/// <summary>
+/// Builds a level's panels round the run: the timer and running total at the top left, the
+/// countdown in the middle, and the fail and finish menus, whose buttons go through the hub's
+/// continue, retry and exit flow (loading overlay, ads, the waits).
+/// </summary>
+/// <remarks>
+/// Call it after <see cref="LevelControlsSetup.Build"/>, with what that returned. The menus share
+/// the pause panels' canvas; should both end menus come up together, they stand side by side
+/// (<see cref="PanelPair"/>). Sizes are reference pixels of the 1280 × 720 canvas.
+/// </remarks>
+public static class LevelPanelsSetup
+{
+    /// <summary>Draw order of the readouts: under the driving controls.</summary>
+    public const int HudOrder = 5;
+
+    /// <summary>The fail menu's title.</summary>
+    public const string FailTitle = "LEVEL FAILED";
+
+    /// <summary>The finish menu's title.</summary>
+    public const string FinishTitle = "LEVEL COMPLETE";
+
+    private static readonly Vector2 TopLeft = new(0f, 1f);
+
+    /// <summary>Builds the panels; the menus' Main Menu buttons leave for <paramref name="exitScene"/>.</summary>
+    public static LevelPanels Build(GameHost host, LevelControls controls, string exitScene = SceneNames.MainMenuAndGarage)
+    {
+        var hud = Ui.Canvas(host, "Hud Canvas", HudOrder);
+
+        var time = HudStyle.PlateAt(hud, "Timer", TopLeft, new Vector2(24f, -24f), new Vector2(236f, 64f));
+        HudStyle.Text(time, "Caption", "TIME", 20f, HudStyle.Caption, new Vector2(0f, 0.5f), new Vector2(16f, 0f), new Vector2(70f, 30f), TextAlign.MiddleLeft);
+        var timer = HudStyle.Text(time, "Value", "00:00", 40f, HudStyle.Value, new Vector2(1f, 0.5f), new Vector2(-16f, 0f), new Vector2(140f, 50f), TextAlign.MiddleRight);
+
+        var coins = HudStyle.PlateAt(hud, "Score", TopLeft, new Vector2(24f, -98f), new Vector2(236f, 64f));
+        HudStyle.Glyph(coins, Icon.Coin, new Vector2(0f, 0.5f), new Vector2(14f, 0f), 38f, HudStyle.Accent);
+        var score = HudStyle.Text(coins, "Value", "0", 36f, HudStyle.Accent, new Vector2(1f, 0.5f), new Vector2(-16f, 0f), new Vector2(170f, 50f), TextAlign.MiddleRight);
+
+        var counter = HudStyle.PlateAt(hud, "Countdown", Ui.Center, new Vector2(0f, 60f), new Vector2(440f, 170f));
+        var count = HudStyle.Text(counter, "Text", "Ready?", 110f, Color.White, Ui.Center, Vector2.Zero, new Vector2(420f, 150f));
+        counter.SetActive(false);
+
+        var canvas = controls.MenuCanvas;
+        var hub = controls.Hub;
+        var (fail, failCard) = PanelSetup.Panel(canvas, "Fail Menu", FailTitle, 420f);
+        var reason = PanelSetup.Text(failCard, "Reason", FailReason.TimeOutText, 100f, 34f);
+        var why = failCard.AddComponent<FailReason>(r => r.label = reason);
+        PanelSetup.Button(failCard, "Retry", Icon.Retry, 190f, hub.Retry);
+        PanelSetup.Button(failCard, "Main Menu", Icon.Home, 190f + PanelSetup.ButtonPitch, () => hub.Exit(exitScene));
+
+        var (finish, finishCard) = PanelSetup.Panel(canvas, "Finish Menu", FinishTitle, 560f);
+        PanelSetup.Text(finishCard, "Award Caption", "COINS EARNED", 96f, 24f);
+        var awardLabel = PanelSetup.Text(finishCard, "Award", "0", 124f, 44f);
+        var award = finishCard.AddComponent<NumberReadout>(r => r.label = awardLabel);
+        PanelSetup.Text(finishCard, "Cargo Caption", "CARGO DELIVERED", 184f, 24f);
+        var cargoLabel = PanelSetup.Text(finishCard, "Cargo", "0 / 0", 212f, 40f);
+        var delivered = finishCard.AddComponent<CargoReadout>(r =>
+        {
+            r.label = cargoLabel;
+            r.fullColor = cargoLabel.Color;
+        });
+        var next = PanelSetup.Button(finishCard, "Continue", Icon.Play, 282f, hub.Continue);
+        PanelSetup.Button(finishCard, "Retry", Icon.Retry, 282f + PanelSetup.ButtonPitch, hub.Retry);
+        PanelSetup.Button(finishCard, "Main Menu", Icon.Home, 282f + 2f * PanelSetup.ButtonPitch, () => hub.Exit(exitScene));
+        controls.UseNextButton(next);
+
+        canvas.AddComponent<PanelPair>(p =>
+        {
+            p.lower = fail;
+            p.lowerCard = failCard.GetComponent<RectTransform>()!;
+            p.upper = finish;
+            p.upperCard = finishCard.GetComponent<RectTransform>()!;
+            p.upperBackdrop = finish.GetComponent<Image>()!;
+        });
+        return new LevelPanels(hud, timer, score, counter, count, fail, finish, next, award, delivered, why);
+    }
+}
