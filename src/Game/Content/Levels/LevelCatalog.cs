@@ -32,5 +32,11 @@ public static class LevelCatalog
         LevelDesigns.MountainTunnel,
         LevelDesigns.CliffLedge,
         LevelDesigns.LogBridge,
+        LevelDesigns.ConstructionSite,
+        LevelDesigns.WashboardRoad,
+        LevelDesigns.FerryLanding,
+        LevelDesigns.LongHaul,
+        LevelDesigns.RedCanyon,
+        LevelDesigns.GrandTour,
     ];
 }

@@ -41,6 +41,10 @@ internal static class RoadKit
             var length = Leg(corners, i);
             var legFrom = tangent[i - 1];
             var legTo = length - tangent[i];
+            if (legTo < legFrom - 1e-3f)
+            {
+                throw new ArgumentException($"The bends at ({corners[i - 1].X}, {corners[i - 1].Z}) and ({corners[i].X}, {corners[i].Z}) overlap: their radii are too large for the {length:0} m between them.", nameof(corners));
+            }
             var steps = Math.Max(1, (int)MathF.Ceiling((legTo - legFrom) / LegStep));
             // The leg's first point is the last one already placed when the corner before it has no bend.
             for (var k = i == 1 || tangent[i - 1] <= 1e-3f ? 1 : 0; k <= steps; k++)
