@@ -12,11 +12,18 @@ internal sealed unsafe class GpuMeshes : GpuCache<Mesh, GpuMeshes.Uploaded>
     internal sealed class Uploaded
     {
         public Rl.Mesh[] Parts = [];
+
+        /// <summary>Per part, its triangles' runs by ground cell (see <see cref="MeshPatches"/>), or null for a mesh drawn whole.</summary>
+        public MeshPatch[]?[] Patches = [];
+
         public int Version = -1;
     }
 
     /// <summary>The GPU parts of <paramref name="mesh"/>, uploaded now if needed.</summary>
-    public Rl.Mesh[] Get(Mesh mesh)
+    public Rl.Mesh[] Get(Mesh mesh) => GetUploaded(mesh).Parts;
+
+    /// <summary>The GPU parts of <paramref name="mesh"/> and their patches, uploaded now if needed.</summary>
+    public Uploaded GetUploaded(Mesh mesh)
     {
         if (mesh.BackendData is not Uploaded up)
         {
@@ -27,10 +34,10 @@ internal sealed unsafe class GpuMeshes : GpuCache<Mesh, GpuMeshes.Uploaded>
         if (up.Version != mesh.Version)
         {
             Free(up);
-            up.Parts = Upload(mesh);
+            (up.Parts, up.Patches) = Upload(mesh);
             up.Version = mesh.Version;
         }
-        return up.Parts;
+        return up;
     }
 
     protected override void Free(Uploaded up)
@@ -40,51 +47,80 @@ internal sealed unsafe class GpuMeshes : GpuCache<Mesh, GpuMeshes.Uploaded>
             Rl.Raylib.UnloadMesh(part);
         }
         up.Parts = [];
+        up.Patches = [];
     }
 
-    private static Rl.Mesh[] Upload(Mesh mesh)
+    private static (Rl.Mesh[] Parts, MeshPatch[]?[] Patches) Upload(Mesh mesh)
     {
+        var grouped = MeshPatches.Group(mesh);
+        var order = grouped?.Indices ?? mesh.Indices;
         if (mesh.VertexCount <= MaxVertices)
         {
-            return [UploadPart(mesh, null)];
+            return ([UploadPart(mesh, null, order)], [grouped?.Patches]);
         }
-        // Split by triangles, renumbering each part's vertices from 0.
+        // Split by triangles, renumbering each part's vertices from 0; a patch cut by a part's end goes on in the next.
         var parts = new List<Rl.Mesh>();
+        var partPatches = new List<MeshPatch[]?>();
         var map = new Dictionary<int, int>();
-        var order = new List<int>();
+        var vertices = new List<int>();
         var indices = new List<int>();
-        for (var t = 0; t < mesh.Indices.Length; t += 3)
+        var patches = new List<MeshPatch>();
+        var source = grouped?.Patches;
+        var patch = 0;
+        var runStart = 0;
+        void EndRun()
         {
-            if (order.Count + 3 > MaxVertices)
+            if (source != null && indices.Count > runStart)
             {
-                parts.Add(UploadPart(mesh, (order, indices)));
-                map.Clear();
-                order = [];
-                indices = [];
+                patches.Add(new MeshPatch(runStart, indices.Count - runStart, source[patch].Bounds));
+            }
+            runStart = indices.Count;
+        }
+        void EndPart()
+        {
+            EndRun();
+            parts.Add(UploadPart(mesh, (vertices, indices), order));
+            partPatches.Add(source != null ? [.. patches] : null);
+            map.Clear();
+            vertices = [];
+            indices = [];
+            patches = [];
+            runStart = 0;
+        }
+        for (var t = 0; t < order.Length; t += 3)
+        {
+            if (source != null && t >= source[patch].FirstIndex + source[patch].IndexCount)
+            {
+                EndRun();
+                patch++;
+            }
+            if (vertices.Count + 3 > MaxVertices)
+            {
+                EndPart();
             }
             for (var k = 0; k < 3; k++)
             {
-                var v = mesh.Indices[t + k];
+                var v = order[t + k];
                 if (!map.TryGetValue(v, out var local))
                 {
-                    local = order.Count;
+                    local = vertices.Count;
                     map[v] = local;
-                    order.Add(v);
+                    vertices.Add(v);
                 }
                 indices.Add(local);
             }
         }
         if (indices.Count > 0)
         {
-            parts.Add(UploadPart(mesh, (order, indices)));
+            EndPart();
         }
-        return [.. parts];
+        return ([.. parts], [.. partPatches]);
     }
 
-    private static Rl.Mesh UploadPart(Mesh mesh, (List<int> Vertices, List<int> Indices)? part)
+    private static Rl.Mesh UploadPart(Mesh mesh, (List<int> Vertices, List<int> Indices)? part, int[] order)
     {
         var vertexCount = part?.Vertices.Count ?? mesh.VertexCount;
-        var indexCount = part?.Indices.Count ?? mesh.Indices.Length;
+        var indexCount = part?.Indices.Count ?? order.Length;
         var m = new Rl.Mesh
         {
             VertexCount = vertexCount,
@@ -116,7 +152,7 @@ internal sealed unsafe class GpuMeshes : GpuCache<Mesh, GpuMeshes.Uploaded>
         }
         for (var i = 0; i < indexCount; i++)
         {
-            m.Indices[i] = (ushort)(part?.Indices[i] ?? mesh.Indices[i]);
+            m.Indices[i] = (ushort)(part?.Indices[i] ?? order[i]);
         }
         Rl.Raylib.UploadMesh(ref m, false);
         return m;

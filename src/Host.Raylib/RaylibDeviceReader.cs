@@ -31,7 +31,10 @@ internal sealed class RaylibDeviceReader(Screen screen) : IDeviceReader
         GamepadButton.East => Rl.GamepadButton.RightFaceRight,
         GamepadButton.North => Rl.GamepadButton.RightFaceUp,
         GamepadButton.West => Rl.GamepadButton.RightFaceLeft,
-        _ => Rl.GamepadButton.MiddleRight,
+        GamepadButton.Start => Rl.GamepadButton.MiddleRight,
+        GamepadButton.LeftShoulder => Rl.GamepadButton.LeftTrigger1,
+        GamepadButton.RightShoulder => Rl.GamepadButton.RightTrigger1,
+        _ => Rl.GamepadButton.Unknown,
     });
 
     public Vector2 PointerPosition => screen.WindowToScreen(Rl.Raylib.GetMousePosition());

@@ -12,6 +12,7 @@ internal sealed unsafe partial class RaylibRenderer
     private static readonly Material DefaultMaterial = new(new Color(0.8f, 0.8f, 0.8f), "default");
 
     private Matrix4x4 _viewProjection;
+    private Frustum _frustum;
 
     public void RenderView(RenderView view)
     {
@@ -42,8 +43,11 @@ internal sealed unsafe partial class RaylibRenderer
         Rl.Rlgl.SetCullFace(CullFront);
 
         _viewProjection = Convert.ViewForGl(camera) * Convert.Perspective(camera.FieldOfView, camera.Aspect, camera.NearClip, camera.FarClip);
+        _frustum = Frustum.FromCamera(camera);
         _shaders.SetView(view);
         _shaders.BeginScene();
+        // Opaque surfaces replace what is behind them: blending would only cost a read of every pixel.
+        Rl.Rlgl.DisableColorBlend();
         // The batches first: the still things on the ground hide much of the ground drawn after them.
         foreach (var batch in view.Batches)
         {
@@ -54,6 +58,7 @@ internal sealed unsafe partial class RaylibRenderer
             DrawRenderer(renderer);
         }
         Rl.Rlgl.DisableDepthMask();
+        Rl.Rlgl.EnableColorBlend();
         foreach (var shadow in view.Shadows)
         {
             DrawBlobShadow(shadow);
@@ -62,7 +67,7 @@ internal sealed unsafe partial class RaylibRenderer
         // The sky goes after the opaque scene: the depth test then spares the pixels it would not show.
         if (camera.BackgroundColor == null)
         {
-            DrawSky(eye, camera.FarClip);
+            DrawSky(eye, camera.FarClip, view.Environment.Stars);
         }
         Rl.Rlgl.DisableDepthMask();
         _shaders.BeginScene();
@@ -88,18 +93,45 @@ internal sealed unsafe partial class RaylibRenderer
         Rl.Rlgl.Viewport(0, 0, tw, th);
     }
 
-    private void DrawSky(Vector3 eye, float far)
+    /// <summary>
+    /// The sky round the eye at the far plane: the dome in its vertex colours, the stars by night,
+    /// and the sun's disc over its own quad, all behind what the scene drew (depth tested, not written).
+    /// </summary>
+    private void DrawSky(Vector3 eye, float far, bool stars)
     {
-        var parts = _meshes.Get(_shaders.SkyMesh);
+        var sky = _shaders.Sky;
         var model = Matrix4x4.CreateScale(far * 0.9f) * Matrix4x4.CreateTranslation(eye);
         Rl.Rlgl.DisableDepthMask();
         Rl.Rlgl.DisableBackfaceCulling();
-        foreach (var part in parts)
+        _shaders.BeginScene();
+        _shaders.Use(perPixel: false, textured: false, gloss: false, lights: 0);
+        _shaders.SetObject(model, _viewProjection, Color.White, _shaders.White.Id);
+        _shaders.SetSurface(Color.Black, lit: false, fogged: false, 0f, doubleSided: false, 0);
+        Rl.Rlgl.DisableColorBlend();
+        DrawParts(sky.Dome);
+        Rl.Rlgl.EnableColorBlend();
+        Rl.Rlgl.SetBlendMode(Rl.BlendMode.Additive);
+        if (stars)
         {
-            Rl.Raylib.DrawMesh(part, _shaders.SkyMaterial, model.ToRaylib());
+            _shaders.Use(perPixel: false, textured: true, gloss: false, lights: 0);
+            _shaders.SetObject(model, _viewProjection, Color.White, _textures.Get(_shaders.PuffPicture).Id);
+            _shaders.SetSurface(Color.Black, lit: false, fogged: false, 0f, doubleSided: false, 0);
+            DrawParts(sky.Stars);
         }
+        _shaders.UseSun(model, _viewProjection);
+        DrawParts(sky.Sun);
+        _shaders.EndScene();
+        Rl.Rlgl.SetBlendMode(Rl.BlendMode.Alpha);
         Rl.Rlgl.EnableBackfaceCulling();
         Rl.Rlgl.EnableDepthMask();
+    }
+
+    private void DrawParts(Mesh mesh)
+    {
+        foreach (var part in _meshes.Get(mesh))
+        {
+            SceneShaders.Draw(part);
+        }
     }
 
     private void DrawRenderer(MeshRenderer renderer) =>
@@ -119,16 +151,19 @@ internal sealed unsafe partial class RaylibRenderer
         {
             Rl.Rlgl.DisableBackfaceCulling();
         }
-        var lit = material.Lit;
-        var gloss = lit ? MathUtil.Clamp01(material.GetFloat(Material.GlossinessProperty)) : 0f;
-        // Lamps are culled by their reach first: only what one reaches pays for lighting per pixel.
-        var lamps = lit ? LightMask(bounds) : 0;
-        _shaders.Use(perPixel: lamps != 0 || gloss > 0f || (lit && material.DoubleSided), textured: picture != null, gloss: gloss > 0f);
-        _shaders.SetObject(model, _viewProjection, material.EffectiveColor, texture);
-        _shaders.SetSurface(material.EffectiveEmission, lit, material.Fogged, gloss, material.DoubleSided, lamps);
-        foreach (var part in _meshes.Get(mesh))
+        var uploaded = _meshes.GetUploaded(mesh);
+        for (var i = 0; i < uploaded.Parts.Length; i++)
         {
-            SceneShaders.Draw(part);
+            if (uploaded.Patches[i] is MeshPatch[] patches)
+            {
+                DrawPatches(uploaded.Parts[i], patches, material, model, texture);
+            }
+            else
+            {
+                // Lamps are culled by their reach first: only what one reaches pays for lighting per pixel.
+                Prepare(material, model, texture, material.Lit ? LightMask(bounds) : 0);
+                SceneShaders.Draw(uploaded.Parts[i]);
+            }
         }
         if (material.DoubleSided)
         {
@@ -137,6 +172,52 @@ internal sealed unsafe partial class RaylibRenderer
         if (additive || transparent)
         {
             Rl.Rlgl.SetBlendMode(Rl.BlendMode.Alpha);
+        }
+    }
+
+    /// <summary>Binds the program and sends the uniforms for drawing with <paramref name="material"/> lit by the lamps of <paramref name="lamps"/>.</summary>
+    private void Prepare(Material material, in Matrix4x4 model, uint texture, int lamps)
+    {
+        var lit = material.Lit;
+        var gloss = lit ? MathUtil.Clamp01(material.GetFloat(Material.GlossinessProperty)) : 0f;
+        _shaders.Use(perPixel: lamps != 0 || gloss > 0f || (lit && material.DoubleSided), textured: material.MainPicture != null, gloss: gloss > 0f, BitOperations.PopCount((uint)lamps));
+        _shaders.SetObject(model, _viewProjection, material.EffectiveColor, texture);
+        _shaders.SetSurface(material.EffectiveEmission, lit, material.Fogged, gloss, material.DoubleSided, lamps);
+    }
+
+    /// <summary>
+    /// A big mesh cell by cell: cells out of view are left out, and each cell is lit by the lamps
+    /// that reach it; neighbouring cells lit alike go in one draw.
+    /// </summary>
+    private void DrawPatches(in Rl.Mesh part, MeshPatch[] patches, Material material, in Matrix4x4 model, uint texture)
+    {
+        int runStart = 0, runCount = 0, runLamps = 0;
+        for (var i = 0; i < patches.Length; i++)
+        {
+            var patch = patches[i];
+            var bounds = patch.Bounds.Transformed(model);
+            if (!_frustum.Intersects(bounds))
+            {
+                continue;
+            }
+            var lamps = material.Lit ? LightMask(bounds) : 0;
+            if (runCount > 0 && (lamps != runLamps || patch.FirstIndex != runStart + runCount))
+            {
+                Prepare(material, model, texture, runLamps);
+                SceneShaders.Draw(part, runStart, runCount);
+                runCount = 0;
+            }
+            if (runCount == 0)
+            {
+                runStart = patch.FirstIndex;
+                runLamps = lamps;
+            }
+            runCount += patch.IndexCount;
+        }
+        if (runCount > 0)
+        {
+            Prepare(material, model, texture, runLamps);
+            SceneShaders.Draw(part, runStart, runCount);
         }
     }
 
@@ -193,7 +274,7 @@ internal sealed unsafe partial class RaylibRenderer
         var model = Matrix4x4.CreateScale(size.X * 1.35f + 0.6f, 1f, size.Z * 1.12f + 0.6f)
             * Matrix4x4.CreateRotationY(yaw)
             * Matrix4x4.CreateTranslation(center.X, ground + 0.07f, center.Z);
-        _shaders.Use(perPixel: false, textured: true, gloss: false);
+        _shaders.Use(perPixel: false, textured: true, gloss: false, lights: 0);
         _shaders.SetObject(model, _viewProjection, new Color(1f, 1f, 1f, 0.62f * strength), _textures.Get(_shaders.ShadowPicture).Id);
         _shaders.SetSurface(Color.Black, lit: false, fogged: false, 0f, doubleSided: false, 0);
         foreach (var part in _meshes.Get(_shaders.ShadowMesh))

@@ -16,9 +16,6 @@ namespace TruckGame.Host.Raylib;
 /// </remarks>
 internal sealed partial class RaylibRenderer : IGraphicsBackend
 {
-    /// <summary>The smallest render scale: below half the window's size the picture is too coarse to drive by.</summary>
-    public const float MinimumRenderScale = 0.5f;
-
     private readonly Screen _screen;
     private readonly GpuMeshes _meshes = new();
     private readonly GpuTextures _textures = new();
@@ -61,7 +58,7 @@ internal sealed partial class RaylibRenderer : IGraphicsBackend
     public float RenderScale
     {
         get => _renderScale;
-        set => _renderScale = float.IsFinite(value) ? Math.Clamp(value, MinimumRenderScale, 1f) : 1f;
+        set => _renderScale = float.IsFinite(value) ? Math.Clamp(value, RenderOptions.MinimumScale, 1f) : 1f;
     }
 
     /// <summary>Whether edges are smoothed where the picture is scaled into the window.</summary>

@@ -3,15 +3,18 @@ using Rl = Raylib_cs;
 
 namespace TruckGame.Host.Raylib;
 
-/// <summary>One compiled scene program, its uniform locations, and the last per-object values it was sent.</summary>
+/// <summary>One compiled scene program, its uniform locations, and the last values it was sent.</summary>
 /// <remarks>A program keeps its uniforms while another is in use, so what it was last sent stays true until <see cref="Forget"/>.</remarks>
-internal sealed unsafe class SceneProgram : IDisposable
+internal sealed class SceneProgram : IDisposable
 {
-    public SceneProgram(string vertex, string fragment, bool perPixel, bool textured, bool gloss)
+    public SceneProgram(bool perPixel, bool textured, bool gloss, int lights)
     {
-        var head = ShaderSources.Head(textured, gloss);
-        Shader = Rl.Raylib.LoadShaderFromMemory(head + vertex, head + fragment);
+        var head = ShaderSources.Head(textured, gloss, lights);
+        Shader = perPixel
+            ? Rl.Raylib.LoadShaderFromMemory(head + ShaderSources.SceneVertex, head + ShaderSources.SceneFragment)
+            : Rl.Raylib.LoadShaderFromMemory(head + ShaderSources.VertexLitVertex, head + ShaderSources.VertexLitFragment);
         PerPixel = perPixel;
+        Lights = lights;
         ViewPos = Loc("viewPos");
         SunDir = Loc("sunDir");
         SunColor = Loc("sunColor");
@@ -19,10 +22,9 @@ internal sealed unsafe class SceneProgram : IDisposable
         AmbientGround = Loc("ambientGround");
         FogColor = Loc("fogColor");
         FogDensity = Loc("fogDensity");
-        LightCount = Loc("lightCount");
         LightPos = Loc("lightPos");
         LightColor = Loc("lightColor");
-        LightDir = Loc("lightDir");
+        LightCone = Loc("lightCone");
         Emission = Loc("emission");
         Surface = Loc("surface");
         Mvp = Loc("mvp");
@@ -34,8 +36,11 @@ internal sealed unsafe class SceneProgram : IDisposable
 
     public Rl.Shader Shader { get; }
 
-    /// <summary>Whether the program lights per pixel (and so takes lamps).</summary>
+    /// <summary>Whether the program lights per pixel.</summary>
     public bool PerPixel { get; }
+
+    /// <summary>The lamps the program lights with, each written out in its fragment shader.</summary>
+    public int Lights { get; }
 
     public int ViewPos { get; }
 
@@ -51,13 +56,11 @@ internal sealed unsafe class SceneProgram : IDisposable
 
     public int FogDensity { get; }
 
-    public int LightCount { get; }
-
     public int LightPos { get; }
 
     public int LightColor { get; }
 
-    public int LightDir { get; }
+    public int LightCone { get; }
 
     public int Emission { get; }
 
@@ -71,13 +74,14 @@ internal sealed unsafe class SceneProgram : IDisposable
 
     public int Diffuse { get; }
 
+    /// <summary>The view whose shared uniforms (eye, sun, ambient, fog) the program holds.</summary>
+    public int ViewSerial { get; set; } = -1;
+
     public Vector4 SentDiffuse { get; set; }
 
     public Vector4 SentSurface { get; set; }
 
     public Vector3 SentEmission { get; set; }
-
-    public int SentLightCount { get; set; }
 
     public int SentLightMask { get; set; }
 
@@ -86,7 +90,8 @@ internal sealed unsafe class SceneProgram : IDisposable
     {
         SentDiffuse = SentSurface = new Vector4(float.NaN);
         SentEmission = new Vector3(float.NaN);
-        SentLightCount = SentLightMask = -1;
+        SentLightMask = -1;
+        ViewSerial = -1;
     }
 
     private int Loc(string name) => Rl.Raylib.GetShaderLocation(Shader, name);

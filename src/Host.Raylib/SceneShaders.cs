@@ -8,50 +8,34 @@ internal sealed unsafe class SceneShaders : IDisposable
 {
     private readonly Vector4[] _lightPos = new Vector4[ShaderSources.MaxLights];
     private readonly Vector4[] _lightColor = new Vector4[ShaderSources.MaxLights];
-    private readonly Vector4[] _lightDir = new Vector4[ShaderSources.MaxLights];
+    private readonly Vector4[] _lightCone = new Vector4[ShaderSources.MaxLights];
+    private readonly Vector4[] _lightReach = new Vector4[ShaderSources.MaxLights];
     private readonly Vector4[] _objectPos = new Vector4[ShaderSources.LightsPerObject];
     private readonly Vector4[] _objectColor = new Vector4[ShaderSources.LightsPerObject];
-    private readonly Vector4[] _objectDir = new Vector4[ShaderSources.LightsPerObject];
-    // Per vertex plain and with a picture; per pixel plain, with a picture, with a highlight, with both.
-    private readonly SceneProgram[] _programs;
-    private readonly int[] _locSkyTop = new int[2], _locSkyHorizon = new int[2], _locSkyGround = new int[2], _locSkySun = new int[2], _locSkySunColor = new int[2];
+    private readonly Vector4[] _objectCone = new Vector4[ShaderSources.LightsPerObject];
+    // Made on first use: per vertex plain and with a picture, then per pixel by picture, highlight and lamps.
+    private readonly SceneProgram?[] _programs = new SceneProgram?[2 + 4 * (ShaderSources.LightsPerObject + 1)];
+    private readonly int _locSunMvp, _locSunDir, _locSunColor;
     private readonly int _locTexel;
     private uint _boundTexture;
     private SceneProgram? _current;
-    private bool _stars;
+    private int _viewSerial;
+    private Vector3 _eye, _sunDir, _sunColor, _ambientSky, _ambientGround, _fogColor;
+    private float _fogDensity;
 
     [System.Runtime.InteropServices.DllImport("raylib", EntryPoint = "rlDrawVertexArrayElements")]
     private static extern void DrawVertexArrayElements(int offset, int count, void* buffer);
 
     public SceneShaders()
     {
-        _programs =
-        [
-            new SceneProgram(ShaderSources.VertexLitVertex, ShaderSources.VertexLitFragment, perPixel: false, textured: false, gloss: false),
-            new SceneProgram(ShaderSources.VertexLitVertex, ShaderSources.VertexLitFragment, perPixel: false, textured: true, gloss: false),
-            new SceneProgram(ShaderSources.SceneVertex, ShaderSources.SceneFragment, perPixel: true, textured: false, gloss: false),
-            new SceneProgram(ShaderSources.SceneVertex, ShaderSources.SceneFragment, perPixel: true, textured: true, gloss: false),
-            new SceneProgram(ShaderSources.SceneVertex, ShaderSources.SceneFragment, perPixel: true, textured: false, gloss: true),
-            new SceneProgram(ShaderSources.SceneVertex, ShaderSources.SceneFragment, perPixel: true, textured: true, gloss: true),
-        ];
-        // By day the sky has no stars: a program without them, as the test would cost every sky pixel.
-        Skies = [Rl.Raylib.LoadShaderFromMemory(ShaderSources.SkyVertex, ShaderSources.SkyHead(stars: false) + ShaderSources.SkyFragment),
-            Rl.Raylib.LoadShaderFromMemory(ShaderSources.SkyVertex, ShaderSources.SkyHead(stars: true) + ShaderSources.SkyFragment)];
+        SunShader = Rl.Raylib.LoadShaderFromMemory(ShaderSources.SunVertex, ShaderSources.SunFragment);
+        _locSunMvp = Loc(SunShader, "mvp");
+        _locSunDir = Loc(SunShader, "sunDir");
+        _locSunColor = Loc(SunShader, "sunColor");
         Blit = Rl.Raylib.LoadShaderFromMemory(null, ShaderSources.BlitFragment);
-        for (var i = 0; i < 2; i++)
-        {
-            _locSkyTop[i] = Loc(Skies[i], "skyTop");
-            _locSkyHorizon[i] = Loc(Skies[i], "skyHorizon");
-            _locSkyGround[i] = Loc(Skies[i], "skyGround");
-            _locSkySun[i] = Loc(Skies[i], "sunDir");
-            _locSkySunColor[i] = Loc(Skies[i], "sunColor");
-        }
         _locTexel = Loc(Blit, "texel");
 
-        SkyMaterial = Rl.Raylib.LoadMaterialDefault();
-        SkyMaterial.Shader = Skies[0];
         White = new Rl.Texture2D { Id = Rl.Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = Rl.PixelFormat.UncompressedR8G8B8A8 };
-        SkyMesh = MeshBuilder.Sphere(1f, 32, 16);
         ShadowMesh = MeshBuilder.Plane(1f, 1f);
         ShadowPicture = Picture.FromFunction(64, 64, static (u, v) =>
         {
@@ -72,17 +56,15 @@ internal sealed unsafe class SceneShaders : IDisposable
         }, "particle puff");
     }
 
-    /// <summary>The sky by day and by night (with stars).</summary>
-    public Rl.Shader[] Skies { get; }
+    /// <summary>The sun's disc and glow, drawn over its quad only.</summary>
+    public Rl.Shader SunShader { get; }
 
     public Rl.Shader Blit { get; }
 
-    /// <summary>The sky's material, with the program of the current view.</summary>
-    public Rl.Material SkyMaterial;
+    /// <summary>The sky's geometry, coloured for the current view.</summary>
+    public SkyDome Sky { get; } = new();
 
     public Rl.Texture2D White { get; }
-
-    public Mesh SkyMesh { get; }
 
     public Mesh ShadowMesh { get; }
 
@@ -92,23 +74,19 @@ internal sealed unsafe class SceneShaders : IDisposable
 
     private static int Loc(Rl.Shader shader, string name) => Rl.Raylib.GetShaderLocation(shader, name);
 
-    /// <summary>Sets the uniforms shared by everything in one view: eye, sun, ambient, fog, lamps.</summary>
+    /// <summary>Takes the values shared by everything in one view (eye, sun, ambient, fog, lamps); each program gets them when first used in the view.</summary>
     public void SetView(RenderView view)
     {
         var env = view.Environment;
-        var eye = view.Camera.Transform.Position;
         var sunDir = Vector3.Normalize(view.SunDirection);
-        foreach (var p in _programs)
-        {
-            var s = p.Shader;
-            SetVec3(s, p.ViewPos, eye);
-            SetVec3(s, p.SunDir, sunDir);
-            SetLinear(s, p.SunColor, view.SunColor, 1.15f);
-            SetLinear(s, p.AmbientSky, env.Ambient, 1f);
-            SetLinear(s, p.AmbientGround, env.GroundAmbient, 1f);
-            SetLinear(s, p.FogColor, env.FogColor, 1f);
-            SetFloat(s, p.FogDensity, env.FogDensity);
-        }
+        _viewSerial++;
+        _eye = view.Camera.Transform.Position;
+        _sunDir = sunDir;
+        _sunColor = Linear(view.SunColor) * 1.15f;
+        _ambientSky = Linear(env.Ambient);
+        _ambientGround = Linear(env.GroundAmbient);
+        _fogColor = Linear(env.FogColor);
+        _fogDensity = env.FogDensity;
         var count = Math.Min(view.Lights.Count, ShaderSources.MaxLights);
         for (var i = 0; i < count; i++)
         {
@@ -117,20 +95,32 @@ internal sealed unsafe class SceneShaders : IDisposable
             var d = l.Transform.Forward;
             var c = l.Color;
             _lightPos[i] = new Vector4(p, MathF.Max(0.01f, l.Range));
-            _lightColor[i] = new Vector4(ToLinear(c.R) * l.Intensity, ToLinear(c.G) * l.Intensity, ToLinear(c.B) * l.Intensity, l.Type == LightType.Spot ? 2f : 1f);
-            _lightDir[i] = new Vector4(d, MathF.Cos(Math.Clamp(l.SpotAngle, 1f, 179f) * 0.5f * MathUtil.Deg2Rad));
+            _lightColor[i] = new Vector4(Linear(c) * l.Intensity, 0f);
+            _lightCone[i] = l.Type == LightType.Spot ? Cone(d, l.SpotAngle) : new Vector4(0f, 0f, 0f, 1f);
+            var (centre, radius) = l.Reach;
+            _lightReach[i] = new Vector4(centre, radius);
         }
         LightCount = count;
 
-        _stars = env.Stars;
-        var k = _stars ? 1 : 0;
-        var sky = Skies[k];
-        SkyMaterial.Shader = sky;
-        SetColor(sky, _locSkyTop[k], env.SkyTop);
-        SetColor(sky, _locSkyHorizon[k], env.SkyHorizon);
-        SetColor(sky, _locSkyGround[k], env.SkyGround);
-        SetVec3(sky, _locSkySun[k], sunDir);
-        SetColor(sky, _locSkySunColor[k], view.SunColor);
+        // At night the sun is a faint moon.
+        var glow = env.Stars ? 0.5f : 1f;
+        var sunColor = view.SunColor;
+        SkySunColor = new Color(sunColor.R * glow, sunColor.G * glow, sunColor.B * glow);
+        Sky.Paint(env.SkyTop, env.SkyHorizon, env.SkyGround, sunDir, SkySunColor);
+    }
+
+    /// <summary>The sun's colour in the sky of the current view (dimmed to a moon at night).</summary>
+    public Color SkySunColor { get; private set; }
+
+    /// <summary>Binds the sun's program for the quad round the sun (between <see cref="BeginScene"/> and <see cref="EndScene"/>).</summary>
+    public void UseSun(in Matrix4x4 model, in Matrix4x4 viewProjection)
+    {
+        Rl.Rlgl.EnableShader(SunShader.Id);
+        _current = null;
+        Rl.Rlgl.SetUniformMatrix(_locSunMvp, (model * viewProjection).ToRaylib());
+        SetUniform(_locSunDir, _sunDir);
+        var c = SkySunColor;
+        SetUniform(_locSunColor, new Vector3(c.R, c.G, c.B));
     }
 
     /// <summary>
@@ -145,24 +135,44 @@ internal sealed unsafe class SceneShaders : IDisposable
         _current = null;
         foreach (var p in _programs)
         {
-            p.Forget();
+            p?.Forget();
         }
     }
 
     /// <summary>
     /// Picks the program for the next object: per pixel only where it buys something (lamps reach
-    /// it, a highlight, or both sides lit), else per vertex; with a picture only when it has one.
+    /// it, a highlight, or both sides lit), else per vertex; with a picture only when it has one;
+    /// with exactly the lamps that reach it.
     /// </summary>
-    public void Use(bool perPixel, bool textured, bool gloss)
+    public void Use(bool perPixel, bool textured, bool gloss, int lights)
     {
-        var index = perPixel ? 2 + (textured ? 1 : 0) + (gloss ? 2 : 0) : textured ? 1 : 0;
-        var program = _programs[index];
+        var index = perPixel ? 2 + (textured ? 1 : 0) + (gloss ? 2 : 0) + 4 * lights : textured ? 1 : 0;
+        var program = _programs[index] ??= new SceneProgram(perPixel, textured, gloss, perPixel ? lights : 0);
         if (program != _current)
         {
             Rl.Rlgl.EnableShader(program.Shader.Id);
             _current = program;
         }
+        if (program.ViewSerial != _viewSerial)
+        {
+            SendView(program);
+        }
     }
+
+    private void SendView(SceneProgram p)
+    {
+        SetUniform(p.ViewPos, _eye);
+        SetUniform(p.SunDir, _sunDir);
+        SetUniform(p.SunColor, _sunColor);
+        SetUniform(p.AmbientSky, _ambientSky);
+        SetUniform(p.AmbientGround, _ambientGround);
+        SetUniform(p.FogColor, _fogColor);
+        var fog = _fogDensity;
+        Rl.Rlgl.SetUniform(p.FogDensity, &fog, (int)Rl.ShaderUniformDataType.Float, 1);
+        p.ViewSerial = _viewSerial;
+    }
+
+    private static void SetUniform(int loc, Vector3 v) => Rl.Rlgl.SetUniform(loc, &v, (int)Rl.ShaderUniformDataType.Vec3, 1);
 
     /// <summary>Ends drawing scene objects, leaving rlgl as raylib expects it.</summary>
     public void EndScene()
@@ -197,19 +207,22 @@ internal sealed unsafe class SceneShaders : IDisposable
     }
 
     /// <summary>Draws one uploaded mesh with what is bound.</summary>
-    public static void Draw(in Rl.Mesh mesh)
+    public static void Draw(in Rl.Mesh mesh) => Draw(mesh, 0, mesh.TriangleCount * 3);
+
+    /// <summary>Draws <paramref name="count"/> indices of an uploaded mesh from <paramref name="first"/>, with what is bound.</summary>
+    public static void Draw(in Rl.Mesh mesh, int first, int count)
     {
         if (Rl.Rlgl.EnableVertexArray(mesh.VaoId))
         {
-            DrawVertexArrayElements(0, mesh.TriangleCount * 3, null);
+            DrawVertexArrayElements(first, count, null);
         }
     }
 
     /// <summary>Lamps set for the current view.</summary>
     public int LightCount { get; private set; }
 
-    /// <summary>Position and reach of lamp <paramref name="i"/> of the current view.</summary>
-    public Vector4 LightSphere(int i) => _lightPos[i];
+    /// <summary>The ball round what lamp <paramref name="i"/> of the current view can light: centre and radius.</summary>
+    public Vector4 LightSphere(int i) => _lightReach[i];
 
     /// <summary>Sets the uniforms of one surface; bit i of <paramref name="lightMask"/> lets lamp i of the view light it.</summary>
     public void SetSurface(Color emission, bool lit, bool fogged, float gloss, bool doubleSided, int lightMask)
@@ -222,7 +235,7 @@ internal sealed unsafe class SceneShaders : IDisposable
             p.SentEmission = e;
         }
         // Neighbours mostly share their lamps: send them only when the set changes.
-        if (p.PerPixel && lightMask != p.SentLightMask)
+        if (p.Lights > 0 && lightMask != p.SentLightMask)
         {
             SendLights(p, lightMask);
             p.SentLightMask = lightMask;
@@ -238,33 +251,24 @@ internal sealed unsafe class SceneShaders : IDisposable
     private void SendLights(SceneProgram p, int lightMask)
     {
         var n = 0;
-        for (var i = 0; i < LightCount && n < ShaderSources.LightsPerObject; i++)
+        for (var i = 0; i < LightCount && n < p.Lights; i++)
         {
             if ((lightMask & (1 << i)) != 0)
             {
-                // The shader gets the reach's constants worked out, not the reach.
+                // The shader gets the reach's and the beam's constants worked out, not the reach and the angle.
                 var range = _lightPos[i].W;
                 _objectPos[n] = new Vector4(_lightPos[i].AsVector3(), 1f / (range * range));
                 var c = _lightColor[i];
-                var falloff = 2f / (range + 4f);
-                _objectColor[n] = new Vector4(c.X, c.Y, c.Z, c.W > 1.5f ? -falloff : falloff);
-                _objectDir[n] = _lightDir[i];
+                _objectColor[n] = new Vector4(c.X, c.Y, c.Z, 2f / (range + 4f));
+                _objectCone[n] = _lightCone[i];
                 n++;
             }
         }
-        if (n != p.SentLightCount)
+        fixed (Vector4* pos = _objectPos, col = _objectColor, cone = _objectCone)
         {
-            Rl.Rlgl.SetUniform(p.LightCount, &n, (int)Rl.ShaderUniformDataType.Int, 1);
-            p.SentLightCount = n;
-        }
-        if (n > 0)
-        {
-            fixed (Vector4* pos = _objectPos, col = _objectColor, dir = _objectDir)
-            {
-                Rl.Rlgl.SetUniform(p.LightPos, pos, (int)Rl.ShaderUniformDataType.Vec4, n);
-                Rl.Rlgl.SetUniform(p.LightColor, col, (int)Rl.ShaderUniformDataType.Vec4, n);
-                Rl.Rlgl.SetUniform(p.LightDir, dir, (int)Rl.ShaderUniformDataType.Vec4, n);
-            }
+            Rl.Rlgl.SetUniform(p.LightPos, pos, (int)Rl.ShaderUniformDataType.Vec4, n);
+            Rl.Rlgl.SetUniform(p.LightColor, col, (int)Rl.ShaderUniformDataType.Vec4, n);
+            Rl.Rlgl.SetUniform(p.LightCone, cone, (int)Rl.ShaderUniformDataType.Vec4, n);
         }
     }
 
@@ -279,32 +283,26 @@ internal sealed unsafe class SceneShaders : IDisposable
     // Gamma 2, as the shader takes colours back with a square root.
     private static float ToLinear(float c) => MathUtil.Clamp01(c) * MathUtil.Clamp01(c);
 
-    private static void SetLinear(Rl.Shader s, int loc, Color c, float scale)
+    private static Vector3 Linear(Color c) => new(ToLinear(c.R), ToLinear(c.G), ToLinear(c.B));
+
+    /// <summary>
+    /// A spot's beam for the shader: its axis and an offset such that dot(toLamp, axis) + offset runs
+    /// from 0 at the beam's edge to 1 where the soft rim (the outer 35 % of the cosine range) ends.
+    /// </summary>
+    private static Vector4 Cone(Vector3 axis, float angle)
     {
-        var v = new Vector3(ToLinear(c.R), ToLinear(c.G), ToLinear(c.B)) * scale;
-        Rl.Raylib.SetShaderValue(s, loc, &v, Rl.ShaderUniformDataType.Vec3);
+        var outer = MathF.Cos(Math.Clamp(angle, 1f, 179f) * 0.5f * MathUtil.Deg2Rad);
+        var scale = 1f / (0.35f * (1f - outer));
+        return new Vector4(axis * scale, -outer * scale);
     }
-
-    private static void SetVec3(Rl.Shader s, int loc, Vector3 v) => Rl.Raylib.SetShaderValue(s, loc, &v, Rl.ShaderUniformDataType.Vec3);
-
-    private static void SetColor(Rl.Shader s, int loc, Color c)
-    {
-        var v = new Vector3(c.R, c.G, c.B);
-        Rl.Raylib.SetShaderValue(s, loc, &v, Rl.ShaderUniformDataType.Vec3);
-    }
-
-    private static void SetFloat(Rl.Shader s, int loc, float f) => Rl.Raylib.SetShaderValue(s, loc, &f, Rl.ShaderUniformDataType.Float);
 
     public void Dispose()
     {
         foreach (var p in _programs)
         {
-            p.Dispose();
+            p?.Dispose();
         }
-        foreach (var sky in Skies)
-        {
-            Rl.Raylib.UnloadShader(sky);
-        }
+        Rl.Raylib.UnloadShader(SunShader);
         Rl.Raylib.UnloadShader(Blit);
     }
 }

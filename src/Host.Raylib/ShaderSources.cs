@@ -1,6 +1,6 @@
 namespace TruckGame.Host.Raylib;
 
-/// <summary>The GLSL of the scene: one lit material shader (sun, sky and ground ambient, lamps, fog) and the sky.</summary>
+/// <summary>The GLSL of the scene: the lit material programs (sun, sky and ground ambient, lamps, fog), the sun's disc, the edge filter.</summary>
 /// <remarks>
 /// Lighting runs in linear colour: colours are authored in sRGB, turned linear for the sums, tone
 /// mapped, and turned back, so that a bright headlight on dark asphalt rolls off instead of clipping.
@@ -11,16 +11,17 @@ internal static class ShaderSources
     /// <summary>Lamps a view can hold.</summary>
     public const int MaxLights = Graphics.MaximumLocalLights;
 
-    /// <summary>Lamps one object is lit by: the nearest that reach it.</summary>
+    /// <summary>Lamps one object is lit by: the nearest that reach it (the fragment shader writes out this many).</summary>
     public const int LightsPerObject = 4;
 
     /// <summary>
     /// The shared head of every scene program: the version and the program's switches. Each switch
-    /// makes a program of its own because a software renderer runs both sides of a branch for every
-    /// pixel; only a switch compiled out really costs nothing.
+    /// makes a program of its own because a software renderer runs both sides of a branch, and every
+    /// turn of a loop, for every pixel; only what is compiled out really costs nothing. So the
+    /// number of lamps is a switch too: a program for one lamp pays for one, not for the most.
     /// </summary>
-    public static string Head(bool textured, bool gloss) =>
-        "#version 330\n" + (textured ? "#define TEXTURED\n" : "") + (gloss ? "#define GLOSS\n" : "");
+    public static string Head(bool textured, bool gloss, int lights) =>
+        "#version 330\n" + (textured ? "#define TEXTURED\n" : "") + (gloss ? "#define GLOSS\n" : "") + "#define LIGHTS " + lights.ToString(System.Globalization.CultureInfo.InvariantCulture) + "\n";
 
     /// <summary>
     /// Lit per vertex: sun, sky and ground ambient, tone mapping, emission and fog are worked out at
@@ -127,7 +128,6 @@ internal static class ShaderSources
         """;
 
     public const string SceneFragment = """
-        #define MAX_LIGHTS 4
         in vec3 fragPosition;
         in vec2 fragTexCoord;
         in vec4 fragAlbedo;
@@ -140,10 +140,14 @@ internal static class ShaderSources
         uniform vec3 ambientSky;
         uniform vec3 ambientGround;
         uniform vec3 fogColor;
-        uniform int lightCount;
-        uniform vec4 lightPos[MAX_LIGHTS];
-        uniform vec4 lightColor[MAX_LIGHTS];
-        uniform vec4 lightDir[MAX_LIGHTS];
+        #if LIGHTS > 0
+        // lightPos.w is 1 / range^2; lightColor.w is 2 / (range + 4); lightCone is the beam's axis
+        // scaled and offset so that dot(-ld, cone.xyz) + cone.w runs from 0 at the beam's edge to 1
+        // inside its soft rim (a point lamp has (0, 0, 0, 1): full everywhere).
+        uniform vec4 lightPos[LIGHTS];
+        uniform vec4 lightColor[LIGHTS];
+        uniform vec4 lightCone[LIGHTS];
+        #endif
         uniform vec3 emission;
         uniform vec4 surface;
         out vec4 finalColor;
@@ -155,10 +159,24 @@ internal static class ShaderSources
             return clamp((x * (2.51 * x + 0.03)) / (x * (2.43 * x + 0.59) + 0.14), 0.0, 1.0);
         }
 
+        #if LIGHTS > 0
+        // One lamp's light at this pixel, without a branch: point and spot lamps differ only in their constants.
+        vec3 lamp(vec4 pos, vec4 color, vec4 cone, vec3 n)
+        {
+            vec3 d = pos.xyz - fragPosition;
+            float dd2 = dot(d, d);
+            vec3 ld = d * inversesqrt(max(dd2, 1e-8));
+            float x2 = min(dd2 * pos.w, 1.0);
+            float fade = (1.0 - x2) * (1.0 - x2) / (1.0 + dd2 * color.w);
+            float t = clamp(dot(-ld, cone.xyz) + cone.w, 0.0, 1.0);
+            // smoothstep's curve on t, times the lamps' gain of 3.
+            return color.rgb * (max(dot(n, ld), 0.0) * fade * t * t * (9.0 - 6.0 * t));
+        }
+        #endif
+
         void main()
         {
-            // surface: x lit, y fogged, z glossiness, w double-sided.
-            // Most surfaces have no picture: a software renderer's filtered fetch is worth skipping.
+            // surface: x lit, y fogged, z glossiness, w double-sided. Only lit surfaces come here.
             vec3 albedo = fragAlbedo.rgb;
             float alpha = fragAlbedo.a;
         #ifdef TEXTURED
@@ -166,61 +184,48 @@ internal static class ShaderSources
             albedo *= texel.rgb * texel.rgb;
             alpha *= texel.a;
         #endif
-            // Only lit surfaces come here; the unlit ones take the per-vertex program.
-            {
-                vec3 n = normalize(fragNormal);
-                // Front faces are clockwise in the world's axes, which GL calls back faces.
-                if (surface.w > 0.5 && gl_FrontFacing) n = -n;
-                vec3 light = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5);
-                float ndl = max(dot(n, -sunDir), 0.0);
-                light += sunColor * ndl;
-                vec3 specular = vec3(0.0);
-            #ifdef GLOSS
-                float gloss = surface.z;
-                {
-                    vec3 v = normalize(viewPos - fragPosition);
-                    vec3 h = normalize(v - sunDir);
-                    // Powers by squaring: far cheaper than pow() on a software renderer.
-                    float s1 = max(dot(n, h), 0.0);
-                    float s2 = s1 * s1;
-                    float s4 = s2 * s2;
-                    float s8 = s4 * s4;
-                    float s16 = s8 * s8;
-                    float s64 = s16 * s16 * s16 * s16;
-                    specular = sunColor * mix(s8, s64, gloss) * gloss * 0.6 * (ndl > 0.0 ? 1.0 : 0.0);
-                }
-            #endif
-                // The object's own few lamps, nearest first; the count is the same for every pixel,
-                // so the loop really ends early (a per-pixel skip would still cost the whole body).
-                for (int i = 0; i < MAX_LIGHTS; i++)
-                {
-                    if (i >= lightCount) break;
-                    // lightPos.w is 1 / range^2; |lightColor.w| is 2 / (range + 4), negative for a spot.
-                    vec3 d = lightPos[i].xyz - fragPosition;
-                    float dd2 = dot(d, d);
-                    float ld2 = inversesqrt(max(dd2, 1e-8));
-                    vec3 ld = d * ld2;
-                    float x2 = min(dd2 * lightPos[i].w, 1.0);
-                    float fade = (1.0 - x2) * (1.0 - x2) / (1.0 + dd2 * abs(lightColor[i].w));
-                    if (lightColor[i].w < 0.0)
-                    {
-                        float outer = lightDir[i].w;
-                        fade *= smoothstep(outer, mix(outer, 1.0, 0.35), dot(-ld, lightDir[i].xyz));
-                    }
-                    light += lightColor[i].rgb * (max(dot(n, ld), 0.0) * fade * 3.0);
-                }
-                vec3 color = tonemap((albedo * light + specular) * 1.1) + emission;
-                // fragFog is 1 for a surface that fog does not touch.
-                color = mix(fogColor, color, fragFog);
-                finalColor = vec4(sqrt(color), alpha);
-            }
+            vec3 n = normalize(fragNormal);
+            // Front faces are clockwise in the world's axes, which GL calls back faces.
+            if (surface.w > 0.5 && gl_FrontFacing) n = -n;
+            vec3 light = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5);
+            float ndl = max(dot(n, -sunDir), 0.0);
+            light += sunColor * ndl;
+            vec3 specular = vec3(0.0);
+        #ifdef GLOSS
+            float gloss = surface.z;
+            vec3 v = normalize(viewPos - fragPosition);
+            vec3 h = normalize(v - sunDir);
+            // Powers by squaring: far cheaper than pow() on a software renderer.
+            float s1 = max(dot(n, h), 0.0);
+            float s2 = s1 * s1;
+            float s4 = s2 * s2;
+            float s8 = s4 * s4;
+            float s16 = s8 * s8;
+            float s64 = s16 * s16 * s16 * s16;
+            specular = sunColor * mix(s8, s64, gloss) * gloss * 0.6 * (ndl > 0.0 ? 1.0 : 0.0);
+        #endif
+            // The object's own few lamps, nearest first, each written out: a loop costs its every turn.
+        #if LIGHTS > 0
+            light += lamp(lightPos[0], lightColor[0], lightCone[0], n);
+        #endif
+        #if LIGHTS > 1
+            light += lamp(lightPos[1], lightColor[1], lightCone[1], n);
+        #endif
+        #if LIGHTS > 2
+            light += lamp(lightPos[2], lightColor[2], lightCone[2], n);
+        #endif
+        #if LIGHTS > 3
+            light += lamp(lightPos[3], lightColor[3], lightCone[3], n);
+        #endif
+            vec3 color = tonemap((albedo * light + specular) * 1.1) + emission;
+            // fragFog is 1 for a surface that fog does not touch.
+            color = mix(fogColor, color, fragFog);
+            finalColor = vec4(sqrt(color), alpha);
         }
         """;
 
-    /// <summary>The sky program's head: the version, and whether it draws stars.</summary>
-    public static string SkyHead(bool stars) => "#version 330\n" + (stars ? "#define STARS\n" : "");
-
-    public const string SkyVertex = """
+    /// <summary>The sun's quad: the direction from the eye is the quad's own position on the unit sphere.</summary>
+    public const string SunVertex = """
         #version 330
         in vec3 vertexPosition;
         uniform mat4 mvp;
@@ -232,61 +237,22 @@ internal static class ShaderSources
         }
         """;
 
-    public const string SkyFragment = """
+    /// <summary>The sun's (or moon's) disc and its near glow, added over the dome (whose colours hold the wide glow).</summary>
+    public const string SunFragment = """
+        #version 330
         in vec3 direction;
-        uniform vec3 skyTop;
-        uniform vec3 skyHorizon;
-        uniform vec3 skyGround;
         uniform vec3 sunDir;
         uniform vec3 sunColor;
         out vec4 finalColor;
-
-        float hash(vec3 p)
-        {
-            p = fract(p * 0.3183099 + vec3(0.1, 0.2, 0.3));
-            p *= 17.0;
-            return fract(p.x * p.y * p.z * (p.x + p.y + p.z));
-        }
-
         void main()
         {
-            vec3 d = normalize(direction);
-            vec3 c;
-            if (d.y >= 0.0)
-            {
-                c = mix(skyHorizon, skyTop, pow(d.y, 0.55));
-            }
-            else
-            {
-                c = mix(skyHorizon, skyGround, pow(min(1.0, -d.y * 6.0), 0.6));
-            }
-            float s = max(dot(d, -sunDir), 0.0);
-            // The sun's (or moon's) disc and its glow; at night only a faint moon.
+            float s = max(dot(normalize(direction), -sunDir), 0.0);
             // Powers by squaring (1800 = 1024 + 512 + 256 + 8): pow() is dear on a software renderer.
             float s4 = s * s; s4 *= s4;
             float s8 = s4 * s4, s32 = s8 * s8; s32 *= s32;
             float s256 = s32 * s32; s256 *= s256; s256 *= s256;
             float s512 = s256 * s256, s1024 = s512 * s512;
-            vec3 sun = sunColor * (s1024 * s512 * s256 * s8 * 6.0 + s32 * 0.25 + s4 * 0.08);
-        #ifdef STARS
-            c += sun * 0.5;
-            if (d.y > 0.02)
-            {
-                // A star in a few of the cells of a fine grid, a round point at the cell's centre.
-                vec3 g = d * 420.0;
-                vec3 cell = floor(g);
-                float h = hash(cell);
-                if (h > 0.985)
-                {
-                    float r = length(fract(g) - 0.5);
-                    float twinkle = 0.45 + 0.55 * hash(cell + 7.0);
-                    c += vec3(0.9, 0.93, 1.0) * twinkle * smoothstep(0.42, 0.05, r) * smoothstep(0.02, 0.25, d.y);
-                }
-            }
-        #else
-            c += sun;
-        #endif
-            finalColor = vec4(c, 1.0);
+            finalColor = vec4(sunColor * (s1024 * s512 * s256 * s8 * 6.0 + s32 * 0.25), 1.0);
         }
         """;
 

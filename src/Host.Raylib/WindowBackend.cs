@@ -38,10 +38,16 @@ public sealed class WindowBackend : IHostSystem, IDisposable
             throw new InvalidOperationException($"The window could not be opened: {problem}.");
         }
         Rl.Raylib.SetTraceLogLevel(Rl.TraceLogLevel.Warning);
+        var settings = host.Render;
         var flags = Rl.ConfigFlags.ResizableWindow;
-        if (options.VSync)
+        if (settings.VSync)
         {
             flags |= Rl.ConfigFlags.VSyncHint;
+        }
+        if (settings.Antialiasing == Antialiasing.Multisample)
+        {
+            // Only a window being opened can ask for it: the setting takes effect from the next start.
+            flags |= Rl.ConfigFlags.Msaa4xHint;
         }
         Rl.Raylib.SetConfigFlags(flags);
         Rl.Raylib.InitWindow(options.Width, options.Height, options.Title);
@@ -54,17 +60,14 @@ public sealed class WindowBackend : IHostSystem, IDisposable
         Rl.Raylib.SetTargetFPS(options.FrameRateCap);
         Rl.Raylib.SetWindowMinSize(320, 180);
 
-        var renderer = new RaylibRenderer(host.Screen, host.Log, host.Graphics.Budget)
-        {
-            RenderScale = options.RenderScale,
-            EdgeSmoothing = options.EdgeSmoothing,
-        };
+        var renderer = new RaylibRenderer(host.Screen, host.Log, host.Graphics.Budget);
         if (GpuSync.Available)
         {
             host.Graphics.Budget.WaitForGpu = GpuSync.WaitForGpu;
         }
         var audio = options.Audio ? RaylibAudio.TryOpen(host.Log, host.Audio.Mixer.SampleRate) : null;
-        var window = new WindowBackend(host, options, renderer, audio) { _vsync = options.VSync };
+        var window = new WindowBackend(host, options, renderer, audio) { _vsync = settings.VSync };
+        window.ApplyRenderOptions();
         // Closing the window quits, even while a full-screen ad holds the game still.
         renderer.CloseRequested = host.Quit;
         host.Screen.SetWindowSize(Rl.Raylib.GetScreenWidth(), Rl.Raylib.GetScreenHeight());
@@ -77,43 +80,37 @@ public sealed class WindowBackend : IHostSystem, IDisposable
         host.AddSystem(window);
         window.SyncFullScreen();
         host.Log.Info(string.Create(CultureInfo.InvariantCulture,
-            $"window {Rl.Raylib.GetScreenWidth()}x{Rl.Raylib.GetScreenHeight()}, OpenGL renderer ready"));
+            $"window {Rl.Raylib.GetScreenWidth()}x{Rl.Raylib.GetScreenHeight()}, OpenGL renderer ready; 3D at {renderer.RenderScale * 100f:0} %, antialiasing {settings.Antialiasing}, vsync {(settings.VSync ? "on" : "off")}"));
         return window;
     }
 
-    /// <summary>The 3D is drawn at this fraction of the window's drawing size (0.5 to 1) and scaled up; the 2D stays sharp.</summary>
-    public float RenderScale
-    {
-        get => _renderer.RenderScale;
-        set => _renderer.RenderScale = value;
-    }
+    /// <summary>The render scale in force (the host's setting, applied at the end of the frame it changed in).</summary>
+    public float RenderScale => _renderer.RenderScale;
 
-    /// <summary>Whether edges are smoothed as the picture is scaled into the window (one filtered pass).</summary>
-    public bool EdgeSmoothing
-    {
-        get => _renderer.EdgeSmoothing;
-        set => _renderer.EdgeSmoothing = value;
-    }
+    /// <summary>Whether the edge filter is in force.</summary>
+    public bool EdgeSmoothing => _renderer.EdgeSmoothing;
 
-    /// <summary>Whether each frame waits for the display's refresh (no tearing; caps the rate at the display's).</summary>
-    public bool VSync
+    /// <summary>Whether frames wait for the display's refresh.</summary>
+    public bool VSync => _vsync;
+
+    /// <summary>Puts the host's drawing settings into effect where they differ from what the window does.</summary>
+    private void ApplyRenderOptions()
     {
-        get => _vsync;
-        set
+        var settings = _host.Render;
+        _renderer.RenderScale = settings.RenderScale;
+        _renderer.EdgeSmoothing = settings.Antialiasing == Antialiasing.EdgeFilter;
+        if (settings.VSync == _vsync)
         {
-            if (value == _vsync)
-            {
-                return;
-            }
-            _vsync = value;
-            if (value)
-            {
-                Rl.Raylib.SetWindowState(Rl.ConfigFlags.VSyncHint);
-            }
-            else
-            {
-                Rl.Raylib.ClearWindowState(Rl.ConfigFlags.VSyncHint);
-            }
+            return;
+        }
+        _vsync = settings.VSync;
+        if (_vsync)
+        {
+            Rl.Raylib.SetWindowState(Rl.ConfigFlags.VSyncHint);
+        }
+        else
+        {
+            Rl.Raylib.ClearWindowState(Rl.ConfigFlags.VSyncHint);
         }
     }
 
@@ -168,6 +165,7 @@ public sealed class WindowBackend : IHostSystem, IDisposable
 
     void IHostSystem.EndFrame()
     {
+        ApplyRenderOptions();
         SyncFullScreen();
         _host.Screen.SetWindowSize(Rl.Raylib.GetScreenWidth(), Rl.Raylib.GetScreenHeight());
     }

@@ -1,6 +1,6 @@
 namespace TruckGame.Host.Raylib;
 
-/// <summary>How the window opens.</summary>
+/// <summary>How the window opens; the player's drawing settings are the host's <see cref="RenderOptions"/>.</summary>
 public sealed class WindowOptions
 {
     /// <summary>Client width in pixels.</summary>
@@ -14,15 +14,6 @@ public sealed class WindowOptions
 
     /// <summary>Whether to start borderless full screen (at the desktop's own resolution).</summary>
     public bool FullScreen { get; set; }
-
-    /// <summary>Wait for the display's refresh between frames.</summary>
-    public bool VSync { get; set; } = true;
-
-    /// <summary>The 3D's share of the drawing size, 0.5 to 1 (lower is faster on a slow machine).</summary>
-    public float RenderScale { get; set; } = 1f;
-
-    /// <summary>Whether edges are smoothed where the picture is scaled into the window.</summary>
-    public bool EdgeSmoothing { get; set; }
 
     /// <summary>Most frames per second; 0 for no cap (measurements).</summary>
     public int FrameRateCap { get; set; } = 120;

@@ -4,6 +4,7 @@ using System.CommandLine.Parsing;
 using System.Globalization;
 using System.Reflection;
 using TruckGame.DevScenes;
+using TruckGame.Scenes;
 using TruckGame.Shared;
 
 namespace TruckGame.App;
@@ -43,7 +44,7 @@ internal static class CommandLine
         HelpName = "DIR",
     };
 
-    private static readonly string[] GameSceneList = [SceneNames.Loading, SceneNames.MainMenuAndGarage, SceneNames.Levels];
+    private static readonly IReadOnlyList<string> GameSceneList = GameScenes.Names;
 
     private static readonly Option<string?> Scene = new("--scene")
     {

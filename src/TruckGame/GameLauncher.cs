@@ -93,6 +93,13 @@ internal static class GameLauncher
             AdService = Ads.GameAdService.Create,
         });
         GameScenes.Register(host, options.Touch);
+        // The player's drawing settings, before the window opens (it asks for multisampling then);
+        // a measurement never waits for the display.
+        Menus.RenderSettings.Apply(host);
+        if (options.Bench)
+        {
+            host.Render.VSync = false;
+        }
         DevSceneRegistry.Register(host, options.DriveDemo);
         var first = LevelLaunch.FirstScene(options) ?? options.Scene ?? (options.DriveDemo ? DevSceneNames.TestTrack : SceneNames.Loading);
         if (!host.HasScene(first))

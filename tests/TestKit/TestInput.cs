@@ -36,8 +36,8 @@ public sealed class TestAxes
 
 /// <summary>
 /// The first gamepad of a test game, connected on first use. The desktop input maps it: the left
-/// stick and the triggers drive "Horizontal" and "Vertical", south/north/start stand in for
-/// Space/C/Escape.
+/// stick and the triggers drive "Horizontal" and "Vertical", south/north/start/east stand in for
+/// Space/C/Escape/Backspace, and every button reads by itself too.
 /// </summary>
 public sealed class TestGamepad
 {

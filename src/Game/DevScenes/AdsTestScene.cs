@@ -10,7 +10,7 @@ namespace TruckGame.DevScenes;
 /// <summary>
 /// "Ads_Test": the ad manager with its configuration, and keys that ask for each kind of ad, over
 /// the day road of the render test so the ads are seen on top of a game picture.
-/// The menu scene is the manager's home in the game; here it is made for the scene itself.
+/// The game makes its manager once at start; one made here as well only hands over the same configuration.
 /// </summary>
 public static class AdsTestScene
 {

@@ -11,8 +11,9 @@ namespace TruckGame.Input;
 /// <summary>
 /// The level's driving input hub: turns keys, named axes, the on-screen buttons, the steering
 /// wheel widget or tilt into the drive commands of the truck's <see cref="Truck_Controller"/>,
-/// once per frame. It also keeps the reverse selection and its button picture, sounds the horn,
-/// switches camera views by key and carries the level's pause, continue, retry and exit flow.
+/// once per frame. It also keeps the reverse selection and its button picture, sounds the horn
+/// (by key or by the gamepad buttons of <see cref="DrivingPad"/>), switches camera views by key
+/// and carries the level's pause, continue, retry and exit flow.
 /// </summary>
 /// <remarks>
 /// Expects a <see cref="Truck_Horn_OtherAudio"/> and a <see cref="Menu_Controller"/> on its own
@@ -123,7 +124,7 @@ public sealed partial class Truck_Input_System : Component
         steerInput = Input.GetAxis("Horizontal");
         // Pulling back brakes; backing up needs reverse selected first.
         handBrake = Input.GetKey(KeyCode.Space) || vertical < 0f;
-        if (Input.GetKeyDown(KeyCode.R))
+        if (Input.GetKeyDown(KeyCode.R) || Input.GetGamepadButtonDown(DrivingPad.Reverse))
         {
             reversing = !reversing;
             if (reverseImage != null)
@@ -131,15 +132,18 @@ public sealed partial class Truck_Input_System : Component
                 ShowReversePicture();
             }
         }
-        if (Input.GetKey(KeyCode.Escape))
+        // Over the pause button's own pause Escape pauses no second time, so one pause panel is up
+        // at a time; nor while the level is being left: the loading overlay's wait runs in game
+        // time, and a pause would stop it for good under an overlay that takes every press.
+        if (Input.GetKey(KeyCode.Escape) && PauseMenu is not { ActiveSelf: true } && !loading.ActiveInHierarchy)
         {
             GetComponent<Menu_Controller>()!.SetPause();
         }
-        if (Input.GetKey(KeyCode.H))
+        if (Input.GetKey(KeyCode.H) || Input.GetGamepadButton(DrivingPad.Horn))
         {
             hornComponent.HornOn();
         }
-        if (Input.GetKeyUp(KeyCode.H) || Input.GetKeyUp(KeyCode.Space))
+        if (Input.GetKeyUp(KeyCode.H) || Input.GetGamepadButtonUp(DrivingPad.Horn) || Input.GetKeyUp(KeyCode.Space))
         {
             hornComponent.HornOff();
         }

@@ -10,7 +10,7 @@ namespace TruckGame.Input;
 /// <summary>
 /// Keyboard input for a truck on the alternate drivetrain <see cref="Truck_Control"/>: hands it
 /// its own commands, then lets it read the keyboard, whose values act; switches the brake lights
-/// by Space, and handles the camera, horn and pause keys.
+/// by Space, and handles the camera, horn and pause keys (the horn's gamepad button too, <see cref="DrivingPad.Horn"/>).
 /// </summary>
 /// <remarks>Idle until the end of its first frame, when it finds the truck tagged "Player".</remarks>
 public sealed class Trucks_Input : Component
@@ -54,11 +54,11 @@ public sealed class Trucks_Input : Component
         {
             camSwitch.NextCamera();
         }
-        if (Input.GetKeyDown(KeyCode.H))
+        if (Input.GetKeyDown(KeyCode.H) || Input.GetGamepadButtonDown(DrivingPad.Horn))
         {
             GetComponent<Truck_Horn_OtherAudio>()!.HornOn();
         }
-        if (Input.GetKeyUp(KeyCode.H))
+        if (Input.GetKeyUp(KeyCode.H) || Input.GetGamepadButtonUp(DrivingPad.Horn))
         {
             GetComponent<Truck_Horn_OtherAudio>()!.HornOff();
         }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using TruckGame.Host;
+using TruckGame.Host.Ads;
 using TruckGame.Input;
 using TruckGame.Shared;
 
@@ -13,13 +14,16 @@ namespace TruckGame.Scenes;
 /// <remarks>
 /// In the keyboard family the pedals, arrows and wheel would be overwritten by the keys every frame,
 /// so they are left out of sight (their group is inactive) and the remaining buttons carry their
-/// key in the caption. The hub shows the arrows or the wheel by the stored control scheme. Sizes
+/// key in a badge, and their gamepad button in another while a gamepad is connected. The hub shows the arrows or the wheel by the stored control scheme. Sizes
 /// are reference pixels of the 1280 × 720 canvas, which scales to the screen.
 /// </remarks>
 public static class DrivingControlsSetup
 {
     /// <summary>Draw order of the controls' canvas: over the level's labels, under the pause panels.</summary>
     public const int CanvasOrder = 10;
+
+    // Space from the top banner's lower edge to the camera and pause buttons, reference pixels (their key badges stand 8 above them).
+    private const float TopGap = 24f;
 
     private static readonly Vector2 BottomLeft = Vector2.Zero;
     private static readonly Vector2 BottomRight = new(1f, 0f);
@@ -72,7 +76,7 @@ public static class DrivingControlsSetup
 
         // The pedals take the bottom-right corner in the touch family; without them the buttons move into it.
         var reversePlace = touch ? new Vector2(-332f, 36f) : new Vector2(-36f, 36f);
-        var hornPlace = touch ? new Vector2(-36f, 272f) : new Vector2(-170f, 36f);
+        var hornPlace = touch ? new Vector2(-36f, 284f) : new Vector2(-170f, 36f);
         var reverse = Round(root, "Reverse", "REVERSE", BottomRight, reversePlace, 112f);
         hub.reverseOffSprite = ControlPictures.ReverseOff;
         hub.reverseOnSprite = ControlPictures.ReverseOn;
@@ -87,34 +91,27 @@ public static class DrivingControlsSetup
             c.onRelease = horn.HornOff;
         });
 
-        var camera = Round(root, "Camera", "CAMERA", TopRight, new Vector2(-138f, -28f), 88f);
+        // The top-right corner is the top banner's, which the ad manager keeps up through the level.
+        var belowBanner = -(AdSize.Banner.Height + TopGap);
+        var camera = Round(root, "Camera", "CAMERA", TopRight, new Vector2(-138f, belowBanner), 88f);
         IconPanel(camera, Icon.Camera);
         camera.AddComponent<Button>().OnClick.AddListener(hub.NextCamera);
 
-        var pause = Round(root, "Pause", "PAUSE", TopRight, new Vector2(-28f, -28f), 88f);
+        var pause = Round(root, "Pause", "PAUSE", TopRight, new Vector2(-28f, belowBanner), 88f);
         IconPanel(pause, Icon.Pause);
         pause.AddComponent<Button>().OnClick.AddListener(hub.Game_Pause);
         if (!touch)
         {
-            KeyBadge(reverse, "R");
-            KeyBadge(hornButton, "H");
-            KeyBadge(camera, "C");
-            KeyBadge(pause, "Esc");
+            // The keys, and the gamepad's buttons while one is connected, that do the same.
+            root.AddComponent<GamepadHints>(h => h.withPad =
+            [
+                ControlBadges.Add(reverse, "R", DrivingPad.Reverse),
+                ControlBadges.Add(hornButton, "H", DrivingPad.Horn),
+                ControlBadges.Add(camera, "C", DrivingPad.Camera),
+                ControlBadges.Add(pause, "Esc", DrivingPad.Pause, underCaption: true),
+            ]);
         }
         return root;
-    }
-
-    // In the keyboard family a badge on the button's corner names the key that does the same.
-    private static void KeyBadge(SceneObject button, string key)
-    {
-        var badge = Ui.Element(button, "Key", Vector2.One, new Vector2(8f, 8f), new Vector2(key.Length > 1 ? 50f : 34f, 34f));
-        badge.AddComponent<Image>(i =>
-        {
-            i.Color = new Color(0.98f, 0.78f, 0.2f, 0.95f);
-            i.CornerRadius = 17f;
-            i.RaycastTarget = false;
-        });
-        Ui.Label(badge, key, 20f, new Color(0.1f, 0.1f, 0.12f), shadow: false);
     }
 
     private static void Pedal(SceneObject parent, string name, string caption, Vector2 position, Vector2 size, Color panel, Action held, Action released)

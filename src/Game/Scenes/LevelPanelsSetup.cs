@@ -7,6 +7,7 @@ namespace TruckGame.Scenes;
 
 /// <summary>What <see cref="LevelPanelsSetup.Build"/> made, for the run manager and the finish point.</summary>
 /// <param name="Hud">The canvas of the level's readouts; <see cref="HudSetup"/> adds to it.</param>
+/// <param name="Column">The top-left column holding the timer and the running total (kept clear of the frame-rate readout); <see cref="HudSetup"/> adds the cargo under them.</param>
 /// <param name="Timer">The timer label ("00:00"): the run manager's <c>timerText</c>.</param>
 /// <param name="Score">The running-total label: the run manager's <c>ScoreText</c>.</param>
 /// <param name="Countdown">The countdown's object, hidden: the run manager's <c>counterobject</c>.</param>
@@ -19,6 +20,7 @@ namespace TruckGame.Scenes;
 /// <param name="Reason">The fail menu's line saying why; give it a source with <see cref="LevelPanels.ShowFailReason"/>.</param>
 public sealed record LevelPanels(
     SceneObject Hud,
+    SceneObject Column,
     TextLabel Timer,
     TextLabel Score,
     SceneObject Countdown,
@@ -48,8 +50,8 @@ public sealed record LevelPanels(
 
 /// <summary>
 /// Builds a level's panels round the run: the timer and running total at the top left, the
-/// countdown in the middle, and the fail and finish menus, whose buttons go through the hub's
-/// continue, retry and exit flow (loading overlay, ads, the waits).
+/// level's name at the top centre, the countdown in the middle, and the fail and finish menus,
+/// whose buttons go through the hub's continue, retry and exit flow (loading overlay, ads, the waits).
 /// </summary>
 /// <remarks>
 /// Call it after <see cref="LevelControlsSetup.Build"/>, with what that returned. The menus share
@@ -67,20 +69,37 @@ public static class LevelPanelsSetup
     /// <summary>The finish menu's title.</summary>
     public const string FinishTitle = "LEVEL COMPLETE";
 
+    /// <summary>From the top of the column to the top of the next plate, reference pixels.</summary>
+    public const float RowPitch = 74f;
+
+    /// <summary>The column's margin from the screen's left and top edges, reference pixels.</summary>
+    public const float Margin = 24f;
+
     private static readonly Vector2 TopLeft = new(0f, 1f);
 
-    /// <summary>Builds the panels; the menus' Main Menu buttons leave for <paramref name="exitScene"/>.</summary>
-    public static LevelPanels Build(GameHost host, LevelControls controls, string exitScene = SceneNames.MainMenuAndGarage)
+    /// <summary>
+    /// Builds the panels; the menus' Main Menu buttons leave for <paramref name="exitScene"/>. A
+    /// <paramref name="title"/> (the level's name) is shown at the top centre, under the finish arrow.
+    /// </summary>
+    public static LevelPanels Build(GameHost host, LevelControls controls, string exitScene = SceneNames.MainMenuAndGarage, string? title = null)
     {
         var hud = Ui.Canvas(host, "Hud Canvas", HudOrder);
+        // A point at the top-left corner that the plates hang from, moved down while the frame-rate readout shows.
+        var column = Ui.Element(hud, "Left Column", TopLeft, Vector2.Zero, Vector2.Zero);
+        hud.AddComponent<FpsClearance>(c => c.group = column.GetComponent<RectTransform>()!);
 
-        var time = HudStyle.PlateAt(hud, "Timer", TopLeft, new Vector2(24f, -24f), new Vector2(236f, 64f));
+        var time = HudStyle.PlateAt(column, "Timer", TopLeft, new Vector2(Margin, -Margin), new Vector2(236f, 64f));
         HudStyle.Text(time, "Caption", "TIME", 20f, HudStyle.Caption, new Vector2(0f, 0.5f), new Vector2(16f, 0f), new Vector2(70f, 30f), TextAlign.MiddleLeft);
         var timer = HudStyle.Text(time, "Value", "00:00", 40f, HudStyle.Value, new Vector2(1f, 0.5f), new Vector2(-16f, 0f), new Vector2(140f, 50f), TextAlign.MiddleRight);
 
-        var coins = HudStyle.PlateAt(hud, "Score", TopLeft, new Vector2(24f, -98f), new Vector2(236f, 64f));
+        var coins = HudStyle.PlateAt(column, "Score", TopLeft, new Vector2(Margin, -Margin - RowPitch), new Vector2(236f, 64f));
         HudStyle.Glyph(coins, Icon.Coin, new Vector2(0f, 0.5f), new Vector2(14f, 0f), 38f, HudStyle.Accent);
         var score = HudStyle.Text(coins, "Value", "0", 36f, HudStyle.Accent, new Vector2(1f, 0.5f), new Vector2(-16f, 0f), new Vector2(170f, 50f), TextAlign.MiddleRight);
+
+        if (title != null)
+        {
+            HudStyle.Text(hud, "Level Name", title, 24f, HudStyle.Value, Ui.Top, new Vector2(0f, -HudSetup.ArrowBottom - 6f), new Vector2(560f, 32f));
+        }
 
         var counter = HudStyle.PlateAt(hud, "Countdown", Ui.Center, new Vector2(0f, 60f), new Vector2(440f, 170f));
         var count = HudStyle.Text(counter, "Text", "Ready?", 110f, Color.White, Ui.Center, Vector2.Zero, new Vector2(420f, 150f));
@@ -118,6 +137,6 @@ public static class LevelPanelsSetup
             p.upperCard = finishCard.GetComponent<RectTransform>()!;
             p.upperBackdrop = finish.GetComponent<Image>()!;
         });
-        return new LevelPanels(hud, timer, score, counter, count, fail, finish, next, award, delivered, why);
+        return new LevelPanels(hud, column, timer, score, counter, count, fail, finish, next, award, delivered, why);
     }
 }

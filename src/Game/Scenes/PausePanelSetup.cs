@@ -8,7 +8,8 @@ namespace TruckGame.Scenes;
 /// <summary>
 /// The two pause panels of a level: the input hub's (its pause button; resuming, retrying and
 /// leaving show the loading overlay and ads) and the pause menu's (the Escape key; no ads, no
-/// overlay). Each has the running total and Resume, Retry and Main Menu buttons bound to its owner.
+/// overlay). Each has the running total and Resume, Retry and Main Menu buttons bound to its owner;
+/// the mouse, the keys and a gamepad work them, and going back resumes.
 /// </summary>
 public static class PausePanelSetup
 {
@@ -23,9 +24,10 @@ public static class PausePanelSetup
     {
         var (panel, card) = PanelSetup.Panel(canvas, "Pause Menu", "PAUSED", CardHeight);
         hub.ScoreText = Score(card);
-        PanelSetup.Button(card, "Resume", Icon.Play, FirstButton, hub.Resume);
+        var resume = PanelSetup.Button(card, "Resume", Icon.Play, FirstButton, hub.Resume);
         PanelSetup.Button(card, "Retry", Icon.Retry, FirstButton + PanelSetup.ButtonPitch, hub.Retry);
         PanelSetup.Button(card, "Main Menu", Icon.Home, FirstButton + 2f * PanelSetup.ButtonPitch, () => hub.Exit(exitScene));
+        BackResumes(panel, resume, hub.Resume);
         hub.PauseMenu = panel;
         return panel;
     }
@@ -38,11 +40,28 @@ public static class PausePanelSetup
     {
         var (panel, card) = PanelSetup.Panel(canvas, "Escape Pause Menu", "PAUSED", CardHeight);
         menu.ScoreText = Score(card);
-        PanelSetup.Button(card, "Resume", Icon.Play, FirstButton, menu.Resume);
+        var resume = PanelSetup.Button(card, "Resume", Icon.Play, FirstButton, menu.Resume);
         PanelSetup.Button(card, "Retry", Icon.Retry, FirstButton + PanelSetup.ButtonPitch, menu.Retry);
         PanelSetup.Button(card, "Main Menu", Icon.Home, FirstButton + 2f * PanelSetup.ButtonPitch, () => menu.Exit(exitScene));
+        BackResumes(panel, resume, menu.Resume);
         menu.PauseMenu = panel;
         return panel;
+    }
+
+    // Keys and a gamepad work the panel from Resume, and going back (Backspace, a gamepad's B) resumes.
+    // Escape goes back in menus too, but here it is the pause key, held pausing every frame: it resumes neither panel.
+    private static void BackResumes(SceneObject panel, SceneObject resume, Action resumeGame)
+    {
+        var scope = panel.GetComponent<FocusScope>()!;
+        scope.FirstSelected = resume.GetComponent<Button>();
+        var input = panel.Host.Input;
+        scope.Cancel.AddListener(() =>
+        {
+            if (!input.GetKey(KeyCode.Escape))
+            {
+                resumeGame();
+            }
+        });
     }
 
     // "COINS" over the number the pause writes in.

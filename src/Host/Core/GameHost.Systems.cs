@@ -10,6 +10,9 @@ public sealed partial class GameHost
     /// <summary>Cameras, lights, renderers, particles, sky and fog, visibility, the 2D painter.</summary>
     public Graphics Graphics { get; private set; } = null!;
 
+    /// <summary>The player's drawing settings (render scale, vertical sync, antialiasing), applied by the window.</summary>
+    public RenderOptions Render { get; } = new();
+
     /// <summary>Canvases, hit-testing and pointer events.</summary>
     public UserInterface UI { get; private set; } = null!;
 

@@ -9,7 +9,11 @@ namespace TruckGame.Host;
 /// <remarks>
 /// "Horizontal": left/right arrows and A/D, or the left stick. "Vertical": up/down arrows and
 /// W/S, or the left stick, or the triggers (right forward, left back). Gamepad buttons stand in
-/// for keys: south for Space, north for C, start for Escape, east for Backspace (back in the menus). Tilt, in units of standard gravity:
+/// for keys: south for Space, north for C, start for Escape, east for Backspace (back in the menus).
+/// Every button is also read by itself (<see cref="InputState.GetGamepadButton"/>): the game gives
+/// west (X / square) and the left shoulder (LB / L1) their own meanings — reverse and horn while
+/// driving — rather than standing them in for R and H, which mean other things elsewhere (in the
+/// main menu H erases the stored progress). Tilt, in units of standard gravity:
 /// the left stick's sideways reading when a gamepad's stick is off-centre, else the mouse's
 /// sideways offset from the centre of the screen (the edge reads <see cref="MouseTiltAtEdge"/>).
 /// </remarks>
@@ -44,12 +48,19 @@ public sealed class DesktopInput : IInputDevice
             keys[(int)code] = _reader.IsKeyDown(code);
         }
         var pad = _reader.HasGamepad;
+        var buttons = frame.GamepadButtons;
+        Array.Clear(buttons);
+        frame.GamepadConnected = pad;
         if (pad)
         {
-            keys[(int)KeyCode.Space] |= _reader.IsGamepadButtonDown(GamepadButton.South);
-            keys[(int)KeyCode.C] |= _reader.IsGamepadButtonDown(GamepadButton.North);
-            keys[(int)KeyCode.Escape] |= _reader.IsGamepadButtonDown(GamepadButton.Start);
-            keys[(int)KeyCode.Backspace] |= _reader.IsGamepadButtonDown(GamepadButton.East);
+            foreach (var button in Buttons)
+            {
+                buttons[(int)button] = _reader.IsGamepadButtonDown(button);
+            }
+            keys[(int)KeyCode.Space] |= buttons[(int)GamepadButton.South];
+            keys[(int)KeyCode.C] |= buttons[(int)GamepadButton.North];
+            keys[(int)KeyCode.Escape] |= buttons[(int)GamepadButton.Start];
+            keys[(int)KeyCode.Backspace] |= buttons[(int)GamepadButton.East];
         }
         var stickX = pad ? _reader.GetGamepadAxis(GamepadAxis.LeftX) : 0f;
         var stickY = pad ? _reader.GetGamepadAxis(GamepadAxis.LeftY) : 0f;
@@ -85,6 +96,9 @@ public sealed class DesktopInput : IInputDevice
         sideways = Math.Clamp(sideways, -1f, 1f);
         frame.Tilt = new Vector3(sideways, -MathF.Sqrt(1f - sideways * sideways), 0f);
     }
+
+    /// <summary>The gamepad buttons read.</summary>
+    private static readonly GamepadButton[] Buttons = Enum.GetValues<GamepadButton>();
 
     /// <summary>The key codes read from the keyboard.</summary>
     public static readonly KeyCode[] KeyCodes = Enum.GetValues<KeyCode>().Where(k => k != KeyCode.None).ToArray();

@@ -42,7 +42,7 @@ public enum GamepadAxis
     RightTrigger,
 }
 
-/// <summary>Gamepad buttons the game maps to keys.</summary>
+/// <summary>Gamepad buttons the desktop input reads: some stand in for keys, all can be read by themselves.</summary>
 public enum GamepadButton
 {
     /// <summary>The lower face button (A / cross).</summary>
@@ -55,4 +55,8 @@ public enum GamepadButton
     West,
     /// <summary>The start / options button.</summary>
     Start,
+    /// <summary>The left shoulder button (LB / L1), not the trigger.</summary>
+    LeftShoulder,
+    /// <summary>The right shoulder button (RB / R1), not the trigger.</summary>
+    RightShoulder,
 }

@@ -18,8 +18,17 @@ public sealed class RawInput
     /// <summary>Highest key code tracked, exclusive.</summary>
     public const int KeyCount = 512;
 
+    /// <summary>Number of gamepad buttons tracked.</summary>
+    public static readonly int GamepadButtonCount = Enum.GetValues<GamepadButton>().Length;
+
     /// <summary>Held state by key code.</summary>
     public bool[] Keys { get; } = new bool[KeyCount];
+
+    /// <summary>Held state of the first gamepad's buttons, by <see cref="GamepadButton"/>; all false without a gamepad.</summary>
+    public bool[] GamepadButtons { get; } = new bool[GamepadButtonCount];
+
+    /// <summary>Whether a gamepad is connected.</summary>
+    public bool GamepadConnected { get; set; }
 
     /// <summary>Named axis values, -1 to 1, already smoothed by the device.</summary>
     public Dictionary<string, float> Axes { get; } = new(StringComparer.Ordinal)

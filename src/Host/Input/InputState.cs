@@ -10,6 +10,8 @@ public sealed class InputState
     private readonly bool[] _held = new bool[RawInput.KeyCount];
     private readonly bool[] _previous = new bool[RawInput.KeyCount];
     private readonly bool[] _heldForPlayer = new bool[RawInput.KeyCount];
+    private readonly bool[] _buttons = new bool[RawInput.GamepadButtonCount];
+    private readonly bool[] _buttonsPrevious = new bool[RawInput.GamepadButtonCount];
     private bool _pointerPrevious;
 
     internal InputState(IInputDevice device) => Device = device;
@@ -44,6 +46,18 @@ public sealed class InputState
     /// <summary>Whether the key went up this frame.</summary>
     public bool GetKeyUp(KeyCode key) => Index(key) is int i && !_held[i] && _previous[i];
 
+    /// <summary>Whether a gamepad is connected (blocked input or not).</summary>
+    public bool GamepadConnected { get; private set; }
+
+    /// <summary>Whether the gamepad button is held.</summary>
+    public bool GetGamepadButton(GamepadButton button) => ButtonIndex(button) is int i && _buttons[i];
+
+    /// <summary>Whether the gamepad button went down this frame.</summary>
+    public bool GetGamepadButtonDown(GamepadButton button) => ButtonIndex(button) is int i && _buttons[i] && !_buttonsPrevious[i];
+
+    /// <summary>Whether the gamepad button went up this frame.</summary>
+    public bool GetGamepadButtonUp(GamepadButton button) => ButtonIndex(button) is int i && !_buttons[i] && _buttonsPrevious[i];
+
     /// <summary>A named axis ("Horizontal", "Vertical"), -1 to 1; 0 for an unknown name.</summary>
     public float GetAxis(string name) => !Blocked && _raw.Axes.TryGetValue(name, out var v) ? v : 0f;
 
@@ -63,11 +77,14 @@ public sealed class InputState
     internal void Sample(float deltaTime)
     {
         Array.Copy(_held, _previous, _held.Length);
+        Array.Copy(_buttons, _buttonsPrevious, _buttons.Length);
         _pointerPrevious = PointerHeld;
         Device.Poll(_raw, deltaTime);
+        GamepadConnected = _raw.GamepadConnected;
         if (Blocked)
         {
             Array.Clear(_held);
+            Array.Clear(_buttons);
             PointerHeld = false;
         }
         else
@@ -76,12 +93,19 @@ public sealed class InputState
             {
                 _held[i] = _raw.Keys[i] || _heldForPlayer[i];
             }
+            Array.Copy(_raw.GamepadButtons, _buttons, _buttons.Length);
             PointerHeld = _raw.PointerHeld;
         }
         PointerPosition = _raw.PointerPosition;
         PointerPressed = PointerHeld && !_pointerPrevious;
         PointerReleased = !PointerHeld && _pointerPrevious;
         Tilt = _raw.Tilt;
+    }
+
+    private static int? ButtonIndex(GamepadButton button)
+    {
+        var i = (int)button;
+        return i >= 0 && i < RawInput.GamepadButtonCount ? i : null;
     }
 
     private static int? Index(KeyCode key)

@@ -45,6 +45,9 @@ public sealed class ScriptedInput : IInputDevice
         {
             frame.Axes[name] = value;
         }
+        // A script plays no gamepad.
+        Array.Clear(frame.GamepadButtons);
+        frame.GamepadConnected = false;
         frame.PointerPosition = PointerPosition;
         frame.PointerHeld = PointerHeld;
         frame.Tilt = Tilt;

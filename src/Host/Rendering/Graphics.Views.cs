@@ -158,8 +158,9 @@ public sealed partial class Graphics
                 continue;
             }
             var pos = l.Transform.Position;
+            var (centre, radius) = l.Reach;
             // Lights whose reach does not touch the view cannot light anything in it.
-            if (!frustum.Intersects(new Bounds(pos, new Vector3(l.Range))))
+            if (!frustum.Intersects(new Bounds(centre, new Vector3(radius))))
             {
                 continue;
             }

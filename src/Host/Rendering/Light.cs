@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace TruckGame.Host;
 
 /// <summary>A light: the sun (directional), a lamp (point) or a beam (spot, such as a headlight).</summary>
@@ -26,6 +28,28 @@ public sealed class Light : Component
 
     /// <summary>Whether the light gives light this frame: enabled, active, not of zero intensity.</summary>
     public bool IsShining => IsActiveAndEnabled && Intensity > 0f;
+
+    /// <summary>
+    /// The smallest ball round what a point or spot light can light, centre and radius: a point
+    /// light's range round it; a narrow spot's cone fits a ball of radius range / (2 cos(angle / 2))
+    /// that far ahead of it, much smaller than the range round the lamp.
+    /// </summary>
+    public (Vector3 Centre, float Radius) Reach
+    {
+        get
+        {
+            var position = Transform.Position;
+            var range = MathF.Max(0f, Range);
+            var half = Math.Clamp(SpotAngle, 0f, 180f) * 0.5f * MathUtil.Deg2Rad;
+            if (Type != LightType.Spot || half >= MathF.PI / 4f)
+            {
+                return (position, range);
+            }
+            // Equidistant from the apex and the rim of the cone's far cap; the cap's tip is inside too.
+            var radius = range / (2f * MathF.Cos(half));
+            return (position + Transform.Forward * radius, radius);
+        }
+    }
 
     /// <inheritdoc />
     protected internal override void OnCreate() => Host.Graphics.Register(this);

@@ -58,6 +58,16 @@ public class CommandLineTests
         Assert.Contains("--version", output.ToString(), StringComparison.Ordinal);
     }
 
+    [Fact]
+    public void Help_ListsEveryRegisteredScene()
+    {
+        using var game = GameTestKit.Create();
+        var output = new StringWriter();
+        CommandLine.Parse(["--help"], output, TextWriter.Null);
+        var words = output.ToString().Split([' ', '\r', '\n', ',', '.'], StringSplitOptions.RemoveEmptyEntries);
+        Assert.All(game.Host.SceneNames, name => Assert.Contains(name, words));
+    }
+
     [Theory]
     [InlineData("--version")]
     [InlineData("--version", "--frames", "3")]

@@ -135,6 +135,25 @@ public class TruckTemplateLintTests
         Assert.Equal(design.Trailer == null ? 0 : 1, root.GetComponentsInChildren<Truck_Trailer>().Length);
     }
 
+    [Theory]
+    [MemberData(nameof(Templates))]
+    public void LampLenses_AreOpaqueGlass_ThatGlowsInTheLampsColour(int index)
+    {
+        var (game, root) = Build(index);
+        using var _g = game;
+        var lenses = root.GetComponentsInChildren<MeshRenderer>(includeInactive: true)
+            .Where(r => r.SharedMaterial?.Name.StartsWith("lens ", StringComparison.Ordinal) == true).ToArray();
+        Assert.NotEmpty(lenses);
+        Assert.All(lenses, r =>
+        {
+            var m = r.SharedMaterial!;
+            // See-through, a lens would show the body behind it and draw apart from the batched, depth-written scene.
+            Assert.False(m.IsTransparent, $"{r.SceneObject.Name}: alpha {m.Color.A}");
+            var glow = m.GetColor(Material.EmissionColorProperty);
+            Assert.True(m.Color.R <= glow.R && m.Color.G <= glow.G && m.Color.B <= glow.B, $"{r.SceneObject.Name}: glass {m.Color} brighter than its glow {glow}");
+        });
+    }
+
     [Fact]
     public void Catalog_ListsSixOrMoreLevelTrucks_AndTheTemplatesDiffer()
     {

@@ -115,6 +115,37 @@ public class DrivingHubTests
     }
 
     [Fact]
+    public void GamepadWest_TogglesReverseAsRDoes_AndPadBadgesShowOnlyWhileAGamepadIsConnected()
+    {
+        using var rig = LevelInputRig.Start();
+        Assert.Empty(ShownPadBadges(rig));
+        rig.Game.Gamepad.Connected = true;
+        rig.Game.RunFrames(1);
+        Assert.Equal(["LB", "Start", "X", "Y"], ShownPadBadges(rig));
+
+        rig.Game.Axes.Set("Vertical", 1f);
+        rig.Game.Gamepad.Press(DrivingPad.Reverse);
+        rig.Game.RunFrames(2);
+        Assert.True(rig.Hub.Reversing);
+        Assert.Equal(-1f, rig.Hub.MotorInput);
+        Assert.Same(ControlPictures.ReverseOn, rig.Hub.reverseImage.Picture);
+        // Held, it toggles once; a second press toggles back.
+        rig.Game.Gamepad.Hold(DrivingPad.Reverse);
+        rig.Game.RunFrames(3);
+        Assert.False(rig.Hub.Reversing);
+        rig.Game.Gamepad.Release(DrivingPad.Reverse);
+
+        rig.Game.Gamepad.Connected = false;
+        rig.Game.RunFrames(1);
+        Assert.Empty(ShownPadBadges(rig));
+    }
+
+    private static string[] ShownPadBadges(LevelInputRig rig) =>
+        rig.Host.Find("Ui_Controls")!.GetComponentsInChildren<TextLabel>()
+            .Where(l => l.SceneObject.Name == "Pad")
+            .Select(l => l.Text).Order(StringComparer.Ordinal).ToArray();
+
+    [Fact]
     public void ArrowHeld_MovesSteeringBy34TimesFrameTimeOfTheWay_ReleaseCentres()
     {
         using var rig = LevelInputRig.Start(touch: true);

@@ -119,9 +119,11 @@ public class HornAndAlternateInputTests
     }
 
     [Theory]
-    [InlineData("hub", true)]
-    [InlineData("alternate", false)]
-    public void HornHeldPastItsEnd_SoundsAgainOnlyWithTheHub_AndReleaseHisses(string owner, bool again)
+    [InlineData("hub", true, false)]
+    [InlineData("alternate", false, false)]
+    [InlineData("hub", true, true)]  // the gamepad's horn button works as H does
+    [InlineData("alternate", false, true)]
+    public void HornHeldPastItsEnd_SoundsAgainOnlyWithTheHub_AndReleaseHisses(string owner, bool again, bool gamepad)
     {
         using var hub = owner == "hub" ? LevelInputRig.Start() : null;
         using var alt = owner == "hub" ? null : Alternate();
@@ -129,15 +131,17 @@ public class HornAndAlternateInputTests
         var horn = hub?.Host.FindFirst<Truck_Horn_OtherAudio>() ?? alt!.Horn;
         horn.horn = ShortHorn;
         var source = horn.hornSource;
+        Action hold = gamepad ? () => game.Gamepad.Hold(DrivingPad.Horn) : () => game.Keys.Hold(KeyCode.H);
+        Action release = gamepad ? () => game.Gamepad.Release(DrivingPad.Horn) : () => game.Keys.Release(KeyCode.H);
 
-        game.Keys.Hold(KeyCode.H);
+        hold();
         game.RunFrames(1);
         Assert.Same(ShortHorn, source.Clip);
         Assert.True(source.IsPlaying);
         game.RunSeconds(0.3);  // three times the clip
         Assert.Equal(again, source.IsPlaying);
 
-        game.Keys.Release(KeyCode.H);
+        release();
         game.RunFrames(1);
         Assert.Same(SoundClip.AirBrake(), source.Clip);
         Assert.True(source.IsPlaying);
@@ -145,11 +149,11 @@ public class HornAndAlternateInputTests
         // The hiss keeps the source busy: a press does nothing, and its release starts the hiss again.
         game.RunFrames(10);
         var into = source.PlaybackTime;
-        game.Keys.Hold(KeyCode.H);
+        hold();
         game.RunFrames(1);
         Assert.Same(SoundClip.AirBrake(), source.Clip);
         Assert.True(source.PlaybackTime > into);
-        game.Keys.Release(KeyCode.H);
+        release();
         game.RunFrames(1);
         Assert.True(source.PlaybackTime < into);
     }

@@ -2,6 +2,7 @@ using TruckGame.DevScenes;
 using TruckGame.Host;
 using TruckGame.Input;
 using TruckGame.Shared;
+using TruckGame.Testing;
 using TruckGame.Tests.Ads;
 
 namespace TruckGame.Tests.Input;
@@ -70,6 +71,63 @@ public class PauseFlowTests
         Assert.False(menu.PauseMenu.ActiveSelf);
     }
 
+    [Fact]
+    public void EscapeOverThePauseButtonsPause_ShowsNoSecondPanel_AndItsButtonsWork()
+    {
+        using var rig = LevelInputRig.Start(ads: true);
+        rig.Game.ClickButton(PauseButton);
+        rig.Game.Keys.Hold(KeyCode.Escape);
+        rig.Game.RunFrames(5);
+        Assert.Equal(1, ShownPausePanels(rig));
+        Assert.True(rig.Hub.PauseMenu.ActiveSelf);
+        Assert.Equal(0f, rig.Host.Time.TimeScale);
+        rig.Game.Keys.Release(KeyCode.Escape);
+
+        rig.Game.ClickButton("Resume");
+        Assert.Equal(0, ShownPausePanels(rig));
+        Assert.Equal(1f, rig.Host.Time.TimeScale);
+        Assert.True(rig.Hub.Ui_Controls.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData("button", "keys")]
+    [InlineData("button", "gamepad")]
+    [InlineData("escape", "keys")]
+    [InlineData("escape", "gamepad")]
+    public void GoingBack_ResumesEitherPause_WhileEscapeKeepsIt(string pause, string device)
+    {
+        using var rig = LevelInputRig.Start(ads: true);
+        if (pause == "button")
+        {
+            rig.Game.ClickButton(PauseButton);
+        }
+        else
+        {
+            rig.Game.Keys.Press(KeyCode.Escape);
+            rig.Game.RunFrames(2);
+        }
+        Assert.Equal("Resume", UiQueries.LabelOf(rig.Host.UI.Focused!));
+        rig.Game.Keys.Press(KeyCode.Escape);
+        rig.Game.RunFrames(2);
+        Assert.Equal(1, ShownPausePanels(rig));
+        Assert.Equal(0f, rig.Host.Time.TimeScale);
+
+        if (device == "keys")
+        {
+            rig.Game.Keys.Press(KeyCode.Backspace);
+        }
+        else
+        {
+            rig.Game.Gamepad.Press(GamepadButton.East);
+        }
+        rig.Game.RunFrames(2);
+        Assert.Equal(0, ShownPausePanels(rig));
+        Assert.Equal(1f, rig.Host.Time.TimeScale);
+        Assert.True(rig.Hub.Ui_Controls.ActiveSelf);
+    }
+
+    private static int ShownPausePanels(LevelInputRig rig) => rig.Host.FindAll<TextLabel>().Count(t => t.IsActiveAndEnabled && t.Text == "PAUSED");
+
     // Each way out of a level: the menu it is on, the button, the ads it shows at once, the seconds
     // before the scene loads, the scene and the change of stored "LevelID".
     public static TheoryData<string, string, string[], double, string, int> WaysOut() => new()
@@ -109,6 +167,26 @@ public class PauseFlowTests
         }
         Assert.Equal(scene, rig.Host.ActiveSceneName);
         Assert.NotSame(hub, rig.Hub);
+    }
+
+    // Escape while the overlay waits would stop game time for good under an overlay that takes every press.
+    [Theory]
+    [InlineData("Continue")]
+    [InlineData("Retry")]
+    public void EscapeWhileLeaving_NeitherPausesNorStopsTheWait(string button)
+    {
+        using var rig = LevelInputRig.Start(ads: true);
+        var menu = rig.Find<Truck_Input_System>("Input System").GetComponent<TruckGame.Menus.Menu_Controller>()!;
+        rig.Panel("Finish Menu").SetActive(true);
+        var hub = rig.Hub;
+        rig.Game.ClickButton(button);
+        rig.Game.Keys.Hold(KeyCode.Escape);
+        rig.Game.RunFrames(5);
+        rig.Game.Keys.Release(KeyCode.Escape);
+
+        Assert.False(menu.PauseMenu.ActiveSelf);
+        Assert.Equal(1f, rig.Host.Time.TimeScale);
+        rig.Game.RunUntil(() => rig.Hub != hub, 400, "the reload");
     }
 
     [Fact]

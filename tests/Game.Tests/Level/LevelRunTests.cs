@@ -1,5 +1,7 @@
+using System.Globalization;
 using TruckGame.Content.Levels;
 using TruckGame.Host;
+using TruckGame.Hud;
 using TruckGame.Input;
 using TruckGame.Level;
 using TruckGame.Shared;
@@ -68,15 +70,48 @@ public class LevelRunTests
         Assert.True(run.Host.Find("Finish Menu")!.ActiveSelf);
         Assert.False(run.Manager.failMenu!.ActiveSelf);
         Assert.Equal(0f, run.Host.Time.TimeScale);
+        // The finish menu tells what the run paid and carried.
+        run.Game.RunFrames(1);
+        Assert.Equal((store.GetInt(ProgressKeys.Coins) - 100).ToString(CultureInfo.InvariantCulture), run.MenuText("Finish Menu", "Award"));
+        Assert.Equal(CargoReadout.Text(report.Delivered, report.Cargo), run.MenuText("Finish Menu", "Cargo"));
     }
 
     [Fact]
-    public void FinishMenu_NextLevel_ReloadsTheSceneSetUpForTheNextLevel()
+    public void Readouts_ShowTheRunsOwnSpeedGearCargoAndWayToTheFinish()
+    {
+        using var run = LevelGame.Start(0, autopilot: true);
+        run.Game.RunUntil(() => run.Host.FindFirst<Truck_Input_System>()!.Ui_Controls.ActiveSelf, 8 * LevelGame.FramesPerSecond, "\"GO!\"");
+        var loaded = run.Cargo.Length;
+        Assert.Equal(CargoReadout.Text(loaded, loaded), run.HudText("Cargo", "Value"));
+        var arrow = run.Host.FindFirst<FinishArrow>()!;
+        var startDistance = int.Parse(arrow.distanceLabel.Text, CultureInfo.InvariantCulture);
+
+        run.Game.RunSeconds(4);
+
+        var drive = run.Truck.GetComponent<Truck_Controller>()!;
+        Assert.True(drive.CurrentSpeed > 5f, $"the autopilot drives at {drive.CurrentSpeed} mph");
+        Assert.Equal(((int)MathF.Round(drive.CurrentSpeed)).ToString(CultureInfo.InvariantCulture), run.HudText("Speed", "Value"));
+        Assert.Equal((drive.CurrentGear + 1).ToString(CultureInfo.InvariantCulture), run.HudText("Speed", "Gear"));
+        Assert.True(arrow.shown.ActiveSelf);
+        var finish = run.Host.FindFirst<Finish_Point_Trigger>()!.Transform.Position;
+        var truck = run.Truck.Transform.Position;
+        var metres = new System.Numerics.Vector2(finish.X - truck.X, finish.Z - truck.Z).Length();
+        Assert.Equal(MathF.Round(metres), int.Parse(arrow.distanceLabel.Text, CultureInfo.InvariantCulture), 1f);
+        Assert.True(metres < startDistance, $"the finish is {metres:0} m away, {startDistance} m at the start");
+
+        // One item forced off the bed: the readout counts it gone.
+        run.Cargo[0].Transform.Position = truck + new System.Numerics.Vector3(12f, 3f, 0f);
+        run.Game.RunFrames(2);
+        Assert.Equal(CargoReadout.Text(loaded - 1, loaded), run.HudText("Cargo", "Value"));
+    }
+
+    [Fact]
+    public void FinishMenu_Continue_ReloadsTheSceneSetUpForTheNextLevel()
     {
         using var run = LevelGame.Start(0, autopilot: true);
         run.Drive(LevelCatalog.Levels[0].Limit.Lasts);
 
-        run.Game.ClickButton("Next Level");
+        run.Game.ClickButton("Continue");
 
         Assert.Equal(1, run.Store.GetInt(ProgressKeys.LevelID));
         run.Game.RunUntil(() => run.Host.FindFirst<Truck_Spawner>() is { } s && s.spawnObjects[1].ActiveSelf, 5 * LevelGame.FramesPerSecond, "the next level's set-up");
@@ -109,6 +144,7 @@ public class LevelRunTests
         Assert.Equal(0f, run.Host.Audio.MasterVolume);
         run.Game.RunFrames(2);
         Assert.Equal(RunOutcome.CargoDropped, run.Pilot!.Report!.Outcome);
+        Assert.Equal(FailReason.DroppedText, run.MenuText("Fail Menu", "Reason"));
     }
 
     [Fact]
@@ -146,5 +182,6 @@ public class LevelRunTests
         Assert.Equal(0f, run.Host.Audio.MasterVolume);
         run.Game.RunFrames(2);
         Assert.Equal(RunOutcome.TimeRanOut, run.Pilot!.Report!.Outcome);
+        Assert.Equal(FailReason.TimeOutText, run.MenuText("Fail Menu", "Reason"));
     }
 }

@@ -1,4 +1,5 @@
 using Quillon;
+using TruckGame.Ads;
 using TruckGame.Host;
 using TruckGame.Menus;
 using TruckGame.Shared;
@@ -8,8 +9,8 @@ namespace TruckGame.Tests.Menus;
 
 /// <summary>
 /// The menu scene in a test game, worked as a player works it: buttons clicked through the real
-/// hit-testing, keys and a gamepad. The ad manager's class state starts fresh. While the level
-/// scene is not part of the game, a stand-in is registered under its name.
+/// hit-testing, keys and a gamepad. The ad manager is made before the first scene, as the program
+/// makes it, with its class state fresh.
 /// </summary>
 internal sealed class MenuVisit : IDisposable
 {
@@ -29,23 +30,13 @@ internal sealed class MenuVisit : IDisposable
 
     public IProgressStore Store => Game.Store;
 
-    /// <summary>Levels stand-in loads so far.</summary>
-    public int LevelLoads { get; private set; }
-
     /// <summary>Opens the menu scene after <paramref name="seed"/> has filled the store.</summary>
     public static MenuVisit Open(Action<IProgressStore>? seed = null, bool ads = false, TestGameOptions? options = null)
     {
         AdManager_Quillon.ResetClassState();
         var visit = new MenuVisit(GameTestKit.Create(options, ads));
         var game = visit.Game;
-        if (!game.Host.HasScene(SceneNames.Levels))
-        {
-            game.Register(SceneNames.Levels, host =>
-            {
-                visit.LevelLoads++;
-                host.CreateObject("Level Stand-In");
-            });
-        }
+        GameAds.Start(game.Host);
         seed?.Invoke(game.Store);
         game.Load(SceneNames.MainMenuAndGarage);
         visit.CollectPanels();
@@ -104,7 +95,11 @@ internal sealed class MenuVisit : IDisposable
         Assert.Equal("Start Panel", TopPanel);
     }
 
-    public void Dispose() => Game.Dispose();
+    public void Dispose()
+    {
+        Game.Dispose();
+        GameAds.End();
+    }
 
     private void CollectPanels()
     {

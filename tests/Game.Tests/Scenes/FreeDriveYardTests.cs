@@ -239,6 +239,18 @@ public class FreeDriveYardTests(ITestOutputHelper output)
         Assert.Same(horn.airBrake, horn.hornSource.Clip);
     }
 
+    [Fact]
+    public void GamepadConnected_TheCornerAndBadgesNameItsButtons_InPlaceOfTheKeysLine()
+    {
+        using var game = Yard();
+        Assert.True(game.Host.ShowsText(YardHud.KeysHelp));
+        Assert.False(game.Host.ShowsText(YardHud.PadHelp) || game.Host.ShowsText("LB"));
+        game.Gamepad.Connected = true;
+        game.RunFrames(1);
+        Assert.False(game.Host.ShowsText(YardHud.KeysHelp));
+        Assert.All(new[] { YardHud.PadHelp, "LB", "Y", "Start", "H", "Esc" }, text => Assert.True(game.Host.ShowsText(text), text));
+    }
+
     [Theory]
     [InlineData(0, false)]
     [InlineData(1, false)]

@@ -24,14 +24,22 @@ public class SceneLintTests
     [MemberData(nameof(SceneNamesToBuild))]
     public void Scene_BuildsAndRuns_Headless_WithoutFaults(string scene)
     {
-        // With the ad network, as the program runs every scene.
+        // With the ad network and the ad manager made first, as the program runs every scene.
         Quillon.AdManager_Quillon.ResetClassState();
         using var game = GameTestKit.Create(ads: true);
         var host = game.Host;
-        host.LoadScene(scene);
-        host.RunFrames(30);
-        Assert.Equal(scene, host.ActiveSceneName);
-        Assert.Empty(game.Errors);
+        TruckGame.Ads.GameAds.Start(host);
+        try
+        {
+            host.LoadScene(scene);
+            host.RunFrames(30);
+            Assert.Equal(scene, host.ActiveSceneName);
+            Assert.Empty(game.Errors);
+        }
+        finally
+        {
+            TruckGame.Ads.GameAds.End();
+        }
     }
 
     [Fact]

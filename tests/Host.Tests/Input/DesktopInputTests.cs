@@ -38,6 +38,42 @@ public class DesktopInputTests
         Assert.Equal(-1f, host.Input.Tilt.X, 4);
     }
 
+    [Theory]
+    [InlineData(GamepadButton.South, KeyCode.Space)]
+    [InlineData(GamepadButton.North, KeyCode.C)]
+    [InlineData(GamepadButton.Start, KeyCode.Escape)]
+    [InlineData(GamepadButton.East, KeyCode.Backspace)]
+    // These stand in for no key: R and H mean other things outside a level (H erases progress in the menu).
+    [InlineData(GamepadButton.West, KeyCode.None)]
+    [InlineData(GamepadButton.LeftShoulder, KeyCode.None)]
+    [InlineData(GamepadButton.RightShoulder, KeyCode.None)]
+    public void GamepadButton_ReadsByItself_AndStandsInForAtMostItsOneKey(GamepadButton button, KeyCode key)
+    {
+        using var game = TestGame.Create();
+        var input = game.Host.Input;
+        game.Host.RunFrame();
+        Assert.False(input.GamepadConnected);
+
+        game.Gamepad.Hold(button);
+        game.Host.RunFrame();
+        Assert.True(input.GamepadConnected);
+        Assert.True(input.GetGamepadButtonDown(button) && input.GetGamepadButton(button));
+        Assert.Equal(key == KeyCode.None ? [] : [key], DesktopInput.KeyCodes.Where(input.GetKey).ToArray());
+        game.Host.RunFrame();
+        Assert.False(input.GetGamepadButtonDown(button));
+        Assert.True(input.GetGamepadButton(button));
+
+        input.Blocked = true;
+        game.Host.RunFrame();
+        Assert.False(input.GetGamepadButton(button));
+        input.Blocked = false;
+        game.Host.RunFrame();
+        game.Gamepad.Release(button);
+        game.Host.RunFrame();
+        Assert.True(input.GetGamepadButtonUp(button));
+        Assert.False(input.GetGamepadButton(button));
+    }
+
     [Fact]
     public void Mouse_IsThePointer_AndItsSidewaysOffsetTilts()
     {

@@ -37,10 +37,11 @@ internal static class LookKit
         return m;
     });
 
-    /// <summary>A new lamp lens material: dark glass of the lamp's colour that glows by "_Intensity".</summary>
+    /// <summary>A new lamp lens material: dark, opaque glass of the lamp's colour that glows by "_Intensity".</summary>
     public static Material Lens(Color color, float intensity)
     {
-        var m = new Material(color * 0.45f, "lens " + color.ToHex());
+        // Darkened, not thinned: scaling the alpha too would make it see-through and draw it apart from the batched scene.
+        var m = new Material((color * 0.45f).WithAlpha(color.A), "lens " + color.ToHex());
         m.SetColor(Material.EmissionColorProperty, color);
         m.SetFloat(Material.IntensityProperty, intensity);
         m.SetFloat(Material.GlossinessProperty, 0.8f);

@@ -1,5 +1,3 @@
-using Quillon;
-using TruckGame.Ads;
 using TruckGame.Content.Trucks;
 using TruckGame.Host;
 using TruckGame.Menus;
@@ -19,9 +17,6 @@ public static class MenuSceneSetup
     /// <summary>Builds the menu scene.</summary>
     public static void Build(GameHost host)
     {
-        // The ad manager first: its first frame starts the service before the menu asks for a banner.
-        host.CreateObject("AdManager").AddComponent<AdManager_Quillon>(GameAdUnits.Configure);
-
         var garage = GarageSet.Build(host);
 
         var canvas = Ui.Canvas(host, "Menu Canvas");

@@ -10,7 +10,8 @@ namespace TruckGame.Scenes.Yard;
 /// <summary>
 /// The yard's screen: its name and the keys in the top-left corner, the weighbridge's reading at
 /// the bottom centre while something is weighed, and round camera, pause and horn buttons, each with
-/// a badge naming the key that does the same.
+/// a badge naming the key that does the same; while a gamepad is connected the corner names its
+/// buttons instead, and the round buttons carry a second badge with theirs.
 /// </summary>
 /// <remarks>
 /// The input reads the keyboard axes itself every frame, so there are no on-screen pedals: they
@@ -20,6 +21,9 @@ public static class YardHud
 {
     /// <summary>The keys, as the corner shows them.</summary>
     public const string KeysHelp = "W/S drive · A/D steer · Space brake · H horn · C camera · Esc pause";
+
+    /// <summary>The gamepad's buttons, shown in place of the keys while a gamepad is connected.</summary>
+    public const string PadHelp = "RT/LT drive · stick steer · A brake · LB horn · Y camera · Start pause";
 
     private static readonly Vector2 TopLeft = new(0f, 1f);
     private static readonly Vector2 TopRight = Vector2.One;
@@ -41,24 +45,40 @@ public static class YardHud
         });
         var title = Ui.Element(corner, "Title", TopLeft, new Vector2(18f, -8f), new Vector2(720f, 36f));
         Ui.Label(title, "FREE DRIVE YARD · " + yardName.ToUpperInvariant(), 30f, Color.White, TextAlign.MiddleLeft);
-        var keys = Ui.Element(corner, "Keys", TopLeft, new Vector2(18f, -44f), new Vector2(730f, 26f));
-        Ui.Label(keys, KeysHelp, 19f, new Color(0.85f, 0.88f, 0.95f), TextAlign.MiddleLeft, shadow: false);
+        var keys = HelpLine(corner, "Keys", KeysHelp);
+        var padHelp = HelpLine(corner, "Pad Keys", PadHelp);
+        padHelp.SetActive(false);
 
         BuildWeighbridgePanel(canvas, world);
 
         var camera = Round(canvas, "Camera", "CAMERA", TopRight, new Vector2(-138f, -28f), 88f, Icon.Camera);
         camera.AddComponent<Button>().OnClick.AddListener(views.Manager.NextCam);
-        KeyBadge(camera, "C");
         var pause = Round(canvas, "Pause", "PAUSE", TopRight, new Vector2(-28f, -28f), 88f, Icon.Pause);
         pause.AddComponent<Button>().OnClick.AddListener(input.Menu.SetPause);
-        KeyBadge(pause, "Esc");
         var horn = Round(canvas, "Horn", "HORN", BottomRight, new Vector2(-36f, 48f), 104f, Icon.Horn);
         horn.AddComponent<HoldControl>(c =>
         {
             c.whileHeld = input.Horn.HornOn;
             c.onRelease = input.Horn.HornOff;
         });
-        KeyBadge(horn, "H");
+        canvas.AddComponent<GamepadHints>(h =>
+        {
+            h.withPad =
+            [
+                padHelp,
+                ControlBadges.Add(camera, "C", DrivingPad.Camera),
+                ControlBadges.Add(pause, "Esc", DrivingPad.Pause, underCaption: true),
+                ControlBadges.Add(horn, "H", DrivingPad.Horn),
+            ];
+            h.withoutPad = [keys];
+        });
+    }
+
+    private static SceneObject HelpLine(SceneObject corner, string name, string text)
+    {
+        var line = Ui.Element(corner, name, TopLeft, new Vector2(18f, -44f), new Vector2(730f, 26f));
+        Ui.Label(line, text, 19f, new Color(0.85f, 0.88f, 0.95f), TextAlign.MiddleLeft, shadow: false);
+        return line;
     }
 
     // The readout sits on an object of its own, since it hides the panel while nothing is weighed.
@@ -102,18 +122,5 @@ public static class YardHud
         label.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f, 1f);
         Ui.Label(label, caption, 20f, new Color(0.92f, 0.94f, 0.98f));
         return obj;
-    }
-
-    // A badge on a button's top-right corner naming the key that does the same.
-    private static void KeyBadge(SceneObject button, string key)
-    {
-        var badge = Ui.Element(button, "Key", Vector2.One, new Vector2(8f, 8f), new Vector2(key.Length > 1 ? 18f + 14f * key.Length : 34f, 34f));
-        badge.AddComponent<Image>(i =>
-        {
-            i.Color = new Color(0.98f, 0.78f, 0.2f, 0.95f);
-            i.CornerRadius = 17f;
-            i.RaycastTarget = false;
-        });
-        Ui.Label(badge, key, 20f, new Color(0.1f, 0.1f, 0.12f), shadow: false);
     }
 }
