@@ -48,9 +48,9 @@ internal static partial class LevelDesigns
                 new(PropKind.Cone, 64f, 5.7f), new(PropKind.Cone, 68f, 5.7f), new(PropKind.Cone, 150f, -5.7f), new(PropKind.Cone, 154f, -5.7f),
                 new(PropKind.Cone, 215f, 5.7f), new(PropKind.Cone, 219f, 5.7f), new(PropKind.Cone, 282f, -5.7f), new(PropKind.Cone, 286f, -5.7f),
             ],
-            Row(PropKind.Jersey, 88f, 100f, 12f, 6.4f), Row(PropKind.Jersey, 88f, 100f, 12f, -6.4f),
-            Row(PropKind.Jersey, 180f, 192f, 12f, 6.4f), Row(PropKind.Jersey, 180f, 192f, 12f, -6.4f),
-            Row(PropKind.Jersey, 340f, 400f, 12f, -6.4f)),
+            Row(PropKind.Jersey, 112f, 124f, 12f, 5.8f), Row(PropKind.Jersey, 112f, 124f, 12f, -5.8f),
+            Row(PropKind.Jersey, 180f, 192f, 12f, 5.8f), Row(PropKind.Jersey, 180f, 192f, 12f, -5.8f),
+            Row(PropKind.Jersey, 340f, 376f, 12f, -5.8f)),
         Scatter =
         [
             new(PropKind.Heap, 24, 10f, 90f, 151, 0.7f, 1.4f),
@@ -58,7 +58,7 @@ internal static partial class LevelDesigns
             new(PropKind.Cone, 30, 4f, 40f, 153, 0.9f, 1.1f),
             new(PropKind.Crane, 3, 30f, 90f, 154, 1f, 1f),
         ],
-        NightLamps = Lamps(28f, 440f, 36f, 6.6f, new Color(1f, 0.8f, 0.55f)),
+        NightLamps = Lamps(28f, 410f, 36f, 6.6f, new Color(1f, 0.8f, 0.55f)),
         Effects = [new(EffectKind.Flare, -38f, 0f, 9f, new Color(1f, 0.6f, 0.2f), 2f)],
         Day = SkyKit.Day("#5C8EC4", "#E6E0D4", "#D6CDBC", 0.0055f, new Vector3(-0.2f, -0.8f, 0.55f), new Color(1f, 0.95f, 0.84f), 1f),
         Night = SkyKit.Night("#231F2C", "#121018", 0.012f),

@@ -40,8 +40,8 @@ internal static partial class LevelDesigns
         Props =
         [
             new(PropKind.Shed, 60f, 18f, -90f), new(PropKind.Containers, 70f, -12f, 0f), new(PropKind.Sign, 56f, -6f),
-            new(PropKind.House, 250f, 18f, -90f, 0.9f), new(PropKind.House, 290f, -18f, 90f), new(PropKind.Shed, 420f, 20f, -90f, 1.2f),
-            new(PropKind.Containers, 440f, -12f, 0f), new(PropKind.Containers, 447f, -12f, 0f),
+            new(PropKind.House, 250f, 18f, -90f, 0.9f), new(PropKind.House, 290f, -18f, 90f), new(PropKind.Shed, 330f, 22f, -90f, 1.2f),
+            new(PropKind.Containers, 300f, -13f, 0f), new(PropKind.Containers, 307f, -13f, 0f),
         ],
         Scatter =
         [
@@ -49,7 +49,7 @@ internal static partial class LevelDesigns
             new(PropKind.Rock, 30, 8f, 120f, 172, 0.7f, 1.6f),
             new(PropKind.Bush, 40, 6f, 70f, 173),
         ],
-        NightLamps = Lamps(44f, 470f, 40f, 6.2f),
+        NightLamps = Lamps(44f, 370f, 40f, 6.2f),
         Effects = [new(EffectKind.Flare, -38f, 0f, 9f, new Color(0.3f, 0.8f, 1f), 2f)],
         Day = SkyKit.Day("#3A7CC8", "#D8E8F2", "#C8DCE8", 0.0042f, new Vector3(0.45f, -0.7f, -0.55f), new Color(1f, 0.97f, 0.9f), 1f),
         Night = SkyKit.Night("#18243E", "#0A1428", 0.011f),

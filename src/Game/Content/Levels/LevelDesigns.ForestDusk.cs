@@ -50,7 +50,7 @@ internal static partial class LevelDesigns
             new(PropKind.Bush, 40, 3f, 40f, 53, 0.7f, 1.2f),
             new(PropKind.Rock, 16, 6f, 90f, 54, 0.6f, 1.2f),
         ],
-        NightLamps = Lamps(28f, 470f, 42f, 6f),
+        NightLamps = Lamps(28f, 410f, 42f, 6f),
         Effects =
         [
             new(EffectKind.LightShaft, 90f, 9f, 7f, new Color(1f, 0.75f, 0.45f, 0.35f), 5f),

@@ -54,9 +54,9 @@ internal static partial class LevelDesigns
                 new(PropKind.House, 40f, -12f, 90f), new(PropKind.House, 40f, 12f, -90f, 0.9f), new(PropKind.House, 108f, -12f, 90f, 0.9f),
                 new(PropKind.House, 108f, 12f, -90f), new(PropKind.House, 165f, 12f, -90f, 1.1f), new(PropKind.Sign, 24f, 6f),
                 new(PropKind.LogPile, 240f, 12f, 90f), new(PropKind.Sign, 850f, 6.2f),
-                new(PropKind.Gantry, 1190f, -34f, 0f), new(PropKind.Shed, 1150f, 20f, -90f, 1.2f),
+                new(PropKind.Gantry, 1140f, -34f, 0f), new(PropKind.Shed, 1110f, 20f, -90f, 1.2f),
             ],
-            Row(PropKind.Containers, 1130f, 1180f, 7f, -10f), Row(PropKind.Containers, 1195f, 1215f, 7f, 10f),
+            Row(PropKind.Containers, 1080f, 1130f, 7f, -10f), Row(PropKind.Containers, 1125f, 1140f, 7f, 10f),
             BendRails(GrandTourRoad, 7.4f, 20f)),
         Scatter =
         [
@@ -65,7 +65,7 @@ internal static partial class LevelDesigns
             new(PropKind.Rock, 40, 10f, 160f, 203, 0.7f, 1.6f),
             new(PropKind.House, 8, 20f, 80f, 204, 0.8f, 1f),
         ],
-        NightLamps = Lamps(28f, 1250f, 40f, 6.4f),
+        NightLamps = Lamps(28f, 1170f, 40f, 6.4f),
         Effects =
         [
             new(EffectKind.LightShaft, 250f, 10f, 7f, new Color(1f, 0.9f, 0.7f, 0.3f), 5f),

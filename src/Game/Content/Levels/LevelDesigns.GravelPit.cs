@@ -48,7 +48,7 @@ internal static partial class LevelDesigns
             new(PropKind.Shed, 30f, -17f, 90f), new(PropKind.Containers, 60f, 10f, 0f), new(PropKind.Sign, 26f, 6.4f),
             new(PropKind.Heap, 470f, 14f), new(PropKind.Heap, 500f, -14f, 0f, 1.3f), new(PropKind.Heap, 540f, 15f, 0f, 1.1f),
             new(PropKind.Crane, 520f, -30f), new(PropKind.Heap, 600f, -14f),
-            new(PropKind.Shed, 960f, 18f, -90f), new(PropKind.Containers, 930f, -10f, 0f),
+            new(PropKind.Shed, 860f, 18f, -90f), new(PropKind.Containers, 845f, -10f, 0f),
         ],
         Scatter =
         [
@@ -56,7 +56,7 @@ internal static partial class LevelDesigns
             new(PropKind.Rock, 60, 5f, 120f, 82, 0.7f, 2f),
             new(PropKind.Bush, 20, 10f, 90f, 83),
         ],
-        NightLamps = Lamps(30f, 1000f, 40f, 6.6f),
+        NightLamps = Lamps(30f, 895f, 40f, 6.6f),
         Effects = [new(EffectKind.Flare, -40f, 0f, 9f, new Color(1f, 0.75f, 0.3f), 2f)],
         Views = new CameraViewsDesign { HeightExtra = 1f },
         Day = SkyKit.Day("#5A8CC2", "#EADFCB", "#D9CCB2", 0.0055f, new Vector3(0.25f, -0.85f, 0.45f), new Color(1f, 0.94f, 0.82f), 1.05f,

@@ -42,9 +42,8 @@ internal static partial class LevelDesigns
         Props = Join(
             Row(PropKind.Containers, 80f, 120f, 7f, 9.5f), Row(PropKind.Containers, 80f, 120f, 7f, -9.5f),
             Row(PropKind.Containers, 175f, 190f, 7f, -9.5f),
-            Row(PropKind.Containers, 240f, 280f, 7f, 9.5f), Row(PropKind.Containers, 240f, 280f, 7f, -9.5f),
-            Row(PropKind.Containers, 335f, 345f, 7f, 9.5f),
-            Row(PropKind.Containers, 395f, 440f, 7f, 9.5f), Row(PropKind.Containers, 395f, 440f, 7f, -9.5f),
+            Row(PropKind.Containers, 240f, 261f, 7f, 9.5f), Row(PropKind.Containers, 240f, 261f, 7f, -9.5f),
+            Row(PropKind.Containers, 395f, 409f, 7f, 9.5f), Row(PropKind.Containers, 395f, 409f, 7f, -9.5f),
             Row(PropKind.Containers, 555f, 580f, 7f, -9.5f),
             [
                 new(PropKind.Gantry, 340f, -30f, 0f), new(PropKind.Gantry, 420f, -32f, 0f),

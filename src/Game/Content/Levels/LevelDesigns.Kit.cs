@@ -41,7 +41,7 @@ internal static partial class LevelDesigns
         var line = RoadLine.Build(road);
         var rails = new List<PropSpot>();
         const float span = 8f;
-        for (var along = 20f; along < line.Length - 20f; along += 10f)
+        for (var along = 20f; along < line.Length - 20f; along += 12f)
         {
             var turn = ((line.At(along + span).Heading - line.At(along - span).Heading + 540f) % 360f) - 180f;
             if (MathF.Abs(turn) * MathUtil.Deg2Rad * radius > 2f * span)

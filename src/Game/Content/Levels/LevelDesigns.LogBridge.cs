@@ -54,7 +54,7 @@ internal static partial class LevelDesigns
             new(PropKind.Bush, 50, 3f, 50f, 143, 0.7f, 1.2f),
             new(PropKind.LogPile, 6, 12f, 60f, 144),
         ],
-        NightLamps = Lamps(28f, 440f, 40f, 5.6f),
+        NightLamps = Lamps(28f, 365f, 40f, 5.6f),
         Effects =
         [
             new(EffectKind.LightShaft, 110f, 9f, 7f, new Color(0.95f, 1f, 0.8f, 0.3f), 5f),

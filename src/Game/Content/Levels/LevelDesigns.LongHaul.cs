@@ -44,7 +44,7 @@ internal static partial class LevelDesigns
                 new(PropKind.Sign, 24f, 6.5f), new(PropKind.Barn, 200f, 26f, -90f), new(PropKind.House, 230f, -22f, 90f),
                 new(PropKind.House, 1050f, 14f, -90f), new(PropKind.House, 1080f, -14f, 90f, 0.9f), new(PropKind.House, 1110f, 14f, -90f, 1.1f),
                 new(PropKind.House, 1140f, -14f, 90f), new(PropKind.Shed, 1170f, 20f, -90f), new(PropKind.Sign, 1020f, 6.5f),
-                new(PropKind.Barn, 1650f, -26f, 90f), new(PropKind.Shed, 2040f, 20f, -90f, 1.2f), new(PropKind.Containers, 2050f, -12f, 0f),
+                new(PropKind.Barn, 1650f, -26f, 90f), new(PropKind.Shed, 1900f, 20f, -90f, 1.2f), new(PropKind.Containers, 1910f, -12f, 0f),
             ],
             Row(PropKind.Fence, 150f, 300f, 12f, 8f), Row(PropKind.Fence, 1600f, 1720f, 12f, -8f)),
         Scatter =
@@ -54,7 +54,7 @@ internal static partial class LevelDesigns
             new(PropKind.HayBale, 30, 14f, 120f, 183, 0.9f, 1.1f),
             new(PropKind.Rock, 20, 14f, 200f, 184, 0.6f, 1.2f),
         ],
-        NightLamps = Lamps(28f, 2100f, 60f, 6.6f),
+        NightLamps = Lamps(28f, 1965f, 60f, 6.6f),
         Effects =
         [
             new(EffectKind.LightShaft, 800f, 16f, 7f, new Color(1f, 0.95f, 0.8f, 0.3f), 6f),

@@ -44,7 +44,7 @@ internal static partial class LevelDesigns
         Props = Join(
             [
                 new(PropKind.Sign, 24f, 6f), new(PropKind.Sign, 70f, -6f),
-                new(PropKind.House, 1010f, 20f, -90f, 0.9f), new(PropKind.Shed, 1080f, -20f, 90f, 0.7f),
+                new(PropKind.Shed, 880f, -20f, 90f, 0.7f),
             ],
             // Crash rails round the outside of each hairpin.
             BendRails(HairpinRoad, 6.6f)),
@@ -54,7 +54,7 @@ internal static partial class LevelDesigns
             new(PropKind.Rock, 50, 6f, 120f, 72, 0.7f, 2f),
             new(PropKind.Bush, 30, 5f, 60f, 73),
         ],
-        NightLamps = Lamps(28f, 1090f, 44f, 6.4f),
+        NightLamps = Lamps(28f, 910f, 44f, 6.4f),
         Effects = [new(EffectKind.Flare, -40f, 0f, 9f, new Color(0.9f, 0.5f, 1f), 2f)],
         Views = new CameraViewsDesign { HeightExtra = 1f },
         Day = SkyKit.Day("#3470B8", "#E2ECF4", "#C4D2E0", 0.0045f, new Vector3(0.4f, -0.6f, 0.7f), new Color(1f, 0.96f, 0.9f), 1f,

@@ -49,7 +49,7 @@ internal static partial class LevelDesigns
             new(PropKind.Tree, 30, 12f, 90f, 122),
             new(PropKind.Rock, 40, 8f, 120f, 123, 0.7f, 1.8f),
         ],
-        NightLamps = Lamps(28f, 440f, 40f, 6.2f),
+        NightLamps = Lamps(28f, 375f, 40f, 6.2f),
         Effects =
         [
             new(EffectKind.LightShaft, 196f, 0f, 3.2f, new Color(1f, 0.95f, 0.8f, 0.3f), 3.2f),

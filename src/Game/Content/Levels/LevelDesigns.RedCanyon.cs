@@ -43,9 +43,7 @@ internal static partial class LevelDesigns
         Route = new RouteDesign { Cruise = 19f, Slow = [(20f, 46f, 10f)] },
         Props =
         [
-            new(PropKind.Sign, 24f, 6f), new(PropKind.Crag, 100f, 12f, 0f, 0.9f), new(PropKind.Crag, 160f, -12f, 60f),
-            new(PropKind.Crag, 220f, 12.5f, 120f, 1.1f), new(PropKind.Crag, 270f, -12f, 30f, 0.8f),
-            new(PropKind.Shed, 390f, 17f, -90f), new(PropKind.Containers, 400f, -11f, 0f), new(PropKind.Heap, 420f, 14f),
+            new(PropKind.Sign, 24f, 6f), new(PropKind.Containers, 380f, -11f, 0f),
         ],
         Scatter =
         [
@@ -53,7 +51,7 @@ internal static partial class LevelDesigns
             new(PropKind.Rock, 50, 4f, 100f, 192, 0.6f, 1.6f),
             new(PropKind.Bush, 25, 4f, 60f, 193, 0.5f, 0.9f),
         ],
-        NightLamps = Lamps(28f, 450f, 38f, 6f),
+        NightLamps = Lamps(28f, 395f, 38f, 6f),
         Effects =
         [
             new(EffectKind.LightShaft, 180f, 6f, 8f, new Color(1f, 0.8f, 0.55f, 0.3f), 5f),

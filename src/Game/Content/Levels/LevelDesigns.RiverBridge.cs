@@ -51,7 +51,7 @@ internal static partial class LevelDesigns
             new(PropKind.Bush, 40, 8f, 80f, 62),
             new(PropKind.Rock, 14, 16f, 120f, 63, 0.6f, 1.2f),
         ],
-        NightLamps = Lamps(28f, 440f, 40f, 6.2f),
+        NightLamps = Lamps(28f, 400f, 40f, 6.2f),
         Effects = [new(EffectKind.Flare, -38f, 0f, 9f, new Color(1f, 0.85f, 0.35f), 2f)],
         Day = SkyKit.Day("#2F74C8", "#CFE4F4", "#CADDEB", 0.0038f, new Vector3(-0.3f, -0.8f, -0.5f), new Color(1f, 0.97f, 0.9f), 1.05f),
         Night = SkyKit.Night("#16213C", "#0B1326", 0.011f),

@@ -6,9 +6,8 @@ namespace TruckGame.Content.Levels;
 internal static partial class LevelDesigns
 {
     /// <summary>
-    /// Sand dunes: a desert road that rolls over crest after crest in long soft bends, rippled
-    /// with blown sand, past palms round a well and an outpost; a gate swings open after "GO!".
-    /// Water drums and sacks of grain.
+    /// Sand dunes: a desert road that rolls over crest after crest in long soft bends, past palms round a well and an outpost; a gate swings open after "GO!".
+    /// Water drums and crates of dates.
     /// </summary>
     public static readonly LevelDesign SandDunes = new()
     {
@@ -29,14 +28,12 @@ internal static partial class LevelDesigns
                 (10f, 12f, 20f, 60f), (-40f, 6f, 70f, 35f), (-30f, 8f, 105f, 40f), (-30f, 8f, 190f, 0f)),
             Width = 7f,
             Markings = RoadMarkings.Edges,
-            BumpHeight = 0.03f,
-            BumpSpacing = 3f,
             Tint = Color.FromHex("#E0CDA2"),
         },
         SpawnAt = 12f,
         Mover = new MoverDesign(MoverKind.Gate, 32f, Color.FromHex("#A8743A")),
         Finish = new FinishDesign(-38f, 24f, Color.FromHex("#E53935")),
-        Cargo = new CargoSet([CargoKind.Barrel, CargoKind.Barrel, CargoKind.Barrel, CargoKind.Barrel, CargoKind.Sack, CargoKind.Sack, CargoKind.Sack, CargoKind.Sack], Score: 75),
+        Cargo = new CargoSet([CargoKind.Barrel, CargoKind.Barrel, CargoKind.Barrel, CargoKind.Barrel, CargoKind.Crate, CargoKind.Crate, CargoKind.Crate, CargoKind.Crate], Score: 75),
         Limit = new TimeLimit(1f, 26f),
         Award = 2750,
         Route = new RouteDesign { Cruise = 24f, Slow = [(20f, 46f, 12f)] },
@@ -53,7 +50,7 @@ internal static partial class LevelDesigns
             new(PropKind.Rock, 30, 8f, 130f, 102, 0.5f, 1.1f),
             new(PropKind.Palm, 14, 20f, 90f, 103, 0.9f, 1.3f),
         ],
-        NightLamps = Lamps(28f, 480f, 42f, 6.2f),
+        NightLamps = Lamps(28f, 395f, 42f, 6.2f),
         Effects = [new(EffectKind.Flare, -38f, 0f, 9f, new Color(1f, 0.5f, 0.35f), 2f)],
         Day = SkyKit.Day("#3A82D0", "#F3E4C4", "#EAD9B6", 0.0045f, new Vector3(0.2f, -0.92f, 0.3f), new Color(1f, 0.95f, 0.82f), 1.15f,
             below: "#C9A46A"),

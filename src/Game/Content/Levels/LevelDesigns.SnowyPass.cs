@@ -43,8 +43,7 @@ internal static partial class LevelDesigns
         Route = new RouteDesign { Cruise = 16f, Slow = [(20f, 46f, 10f), (260f, 380f, 10f)] },
         Props = Join(
             [
-                new(PropKind.Sign, 24f, 6f), new(PropKind.House, 455f, -20f, 90f, 0.9f), new(PropKind.Shed, 470f, 22f, -90f, 0.6f),
-                new(PropKind.Rock, 150f, 9f, 0f, 1.4f), new(PropKind.Rock, 260f, -9f, 50f, 1.6f),
+                new(PropKind.Sign, 24f, 6f), new(PropKind.House, 365f, -20f, 90f, 0.9f), new(PropKind.Shed, 385f, 22f, -90f, 0.6f),
             ],
             BendRails(SnowyPassRoad, 6.4f, 40f)),
         Scatter =
@@ -52,7 +51,7 @@ internal static partial class LevelDesigns
             new(PropKind.SnowPine, 150, 6f, 120f, 111, 0.9f, 1.5f),
             new(PropKind.Rock, 40, 8f, 120f, 112, 0.7f, 1.8f),
         ],
-        NightLamps = Lamps(28f, 500f, 40f, 6.4f, new Color(0.85f, 0.9f, 1f)),
+        NightLamps = Lamps(28f, 400f, 40f, 6.4f, new Color(0.85f, 0.9f, 1f)),
         Effects = [new(EffectKind.Flare, -38f, 0f, 9f, new Color(1f, 0.5f, 0.3f), 2f)],
         Day = SkyKit.Day("#7F9CBC", "#E8EEF4", "#DCE4EC", 0.008f, new Vector3(0.3f, -0.55f, 0.75f), new Color(0.95f, 0.97f, 1f), 0.9f,
             new Color(0.6f, 0.65f, 0.75f)),

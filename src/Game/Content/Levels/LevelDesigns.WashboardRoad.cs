@@ -55,7 +55,7 @@ internal static partial class LevelDesigns
             new(PropKind.Bush, 40, 8f, 100f, 163),
             new(PropKind.Rock, 12, 14f, 120f, 164, 0.6f, 1f),
         ],
-        NightLamps = Lamps(28f, 600f, 44f, 6.2f),
+        NightLamps = Lamps(28f, 545f, 44f, 6.2f),
         Effects = [new(EffectKind.Flare, -40f, 0f, 9f, new Color(1f, 0.9f, 0.2f), 2f)],
         Day = SkyKit.Day("#3C7FCC", "#F0E6CC", "#E4DAC0", 0.0035f, new Vector3(-0.6f, -0.65f, -0.4f), new Color(1f, 0.92f, 0.78f), 1.05f),
         Night = SkyKit.Night("#262438", "#121020", 0.008f, new Color(0.7f, 0.72f, 1f), 0.24f),

@@ -44,6 +44,10 @@ internal static class LevelExtras
         }
     }
 
+    /// <summary>How many flares this adds to the design's own: one per tunnel lamp, and the sun's by day or one per street lamp by night.</summary>
+    public static int FlareCount(LevelGround ground, bool night) =>
+        TunnelBuilder.LampCount(ground) + (night ? ground.Design.NightLamps.Length : 1);
+
     private static void Flare(SceneObject parent, string name, Vector3 at, Color color, float size)
     {
         var o = parent.Host.CreateObject(name, parent, at);

@@ -83,8 +83,8 @@ internal static class MoreScenery
                 {
                     Block(o, "Post", new Vector3(0f, 0.4f, -6f + 2f * i), new Vector3(0.12f, 0.8f, 0.12f), Post);
                 }
+                // A marker of the edge rather than a wall: on a steep bank its run cannot meet the ground all along.
                 Block(o, "Rail", new Vector3(0.08f, 0.62f, 0f), new Vector3(0.06f, 0.32f, 12f), RailSteel);
-                Solid(o, new Vector3(0f, 0.45f, 0f), new Vector3(0.25f, 0.9f, 12f));
                 break;
             case PropKind.Crane:
                 Crane(o);
@@ -149,12 +149,12 @@ internal static class MoreScenery
                     var leaf = Part(o, "Leaves", MeshBuilder.Sphere(0.7f, 9, 6), Paint(BushLeaf, 0.05f), new Vector3(0.45f * MathF.Cos(a), 0.45f, 0.45f * MathF.Sin(a)), shadow: i == 0);
                     leaf.Transform.LocalScale = new Vector3(1f, 0.8f, 1f);
                 }
-                Solid(o, new Vector3(0f, 0.5f, 0f), new Vector3(1.4f, 1f, 1.4f));
+                // No collider: a truck rolls through a bush.
                 break;
             case PropKind.Heap:
                 var heap = Part(o, "Heap", MeshBuilder.Sphere(1f, 12, 6), Paint(Gravel, 0.02f), Vector3.Zero, shadow: true);
                 heap.Transform.LocalScale = new Vector3(3.6f, 2f, 3.2f);
-                Solid(o, new Vector3(0f, 0.8f, 0f), new Vector3(5f, 1.6f, 4.4f));
+                // Loose gravel: a truck ploughs into it rather than stopping dead.
                 break;
             case PropKind.Crag:
                 var low = Part(o, "Crag", MeshBuilder.Sphere(1f, 9, 7), Paint(Sandstone, 0.03f), new Vector3(0f, 2.5f, 0f), shadow: true);
@@ -211,7 +211,7 @@ internal static class MoreScenery
         Block(o, "Peak", new Vector3(0f, top + 4.5f, 0f), new Vector3(0.5f, 4f, 0.5f), CraneYellow);
         Block(o, "Cable", new Vector3(0f, top - 6f, 22f), new Vector3(0.05f, 16f, 0.05f), Post);
         Block(o, "Hook", new Vector3(0f, top - 14.2f, 22f), new Vector3(0.5f, 0.6f, 0.3f), Post);
-        Solid(o, new Vector3(0f, 0.8f + 0.5f * mast, 0f), new Vector3(1.8f, mast, 1.8f));
+        Solid(o, new Vector3(0f, 0.5f * (0.8f + mast), 0f), new Vector3(1.8f, 0.8f + mast, 1.8f));
     }
 
     /// <summary>A quayside container crane: four legs astride, the boom out over the water to the right.</summary>

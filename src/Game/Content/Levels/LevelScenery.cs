@@ -86,9 +86,9 @@ public static class Scenery
         var s = ground.Road.At(along);
         var p = s.Smooth + s.Right * side;
         var heading = s.Heading + turn;
-        if (kind == PropKind.Fence)
+        if (kind is PropKind.Fence or PropKind.Jersey or PropKind.GuardRail)
         {
-            return FenceAt(ground, p, heading, scale);
+            return FenceAt(ground, p, heading, scale) with { Kind = kind };
         }
         var (low, _) = Footprint(ground, p, FootprintRadius(kind) * scale);
         return new PlacedProp(kind, new Vector3(p.X, low, p.Z), heading, scale);

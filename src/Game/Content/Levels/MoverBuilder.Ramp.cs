@@ -15,8 +15,8 @@ internal static partial class MoverBuilder
         const float length = 4.2f;
         foreach (var x in new[] { -half - 0.45f, half + 0.45f })
         {
+            // On the ferry's bow, above the water: the bulwarks behind them are what keep a truck on board.
             Block(site, "Ramp Post", new Vector3(x, 2.2f, 0f), new Vector3(0.35f, 4.4f, 0.35f), Post, shadow: true);
-            Solid(site, new Vector3(x, 2.2f, 0f), new Vector3(0.35f, 4.4f, 0.35f));
             Block(site, "Ramp Wheel", new Vector3(x, 4.5f, 0f), new Vector3(0.5f, 0.5f, 0.2f), Color.FromHex("#F2B705"));
         }
         Block(site, "Ramp Head", new Vector3(0f, 4.4f, 0f), new Vector3(2f * half + 1.3f, 0.3f, 0.3f), Post);

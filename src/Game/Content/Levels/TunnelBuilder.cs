@@ -28,6 +28,20 @@ internal static class TunnelBuilder
         return lamps;
     }
 
+    /// <summary>How many lamps the level's tunnels hang under their roofs.</summary>
+    public static int LampCount(LevelGround ground)
+    {
+        var count = 0;
+        foreach (var tunnel in ground.Design.Tunnels)
+        {
+            for (var along = tunnel.From + 0.5f * tunnel.LampEvery; along < tunnel.To; along += tunnel.LampEvery)
+            {
+                count++;
+            }
+        }
+        return count;
+    }
+
     private static void BuildOne(SceneObject parent, LevelGround ground, TunnelDesign tunnel, List<(Vector3, Light)> lamps)
     {
         var design = ground.Design;
@@ -57,7 +71,8 @@ internal static class TunnelBuilder
                 var x = side * (inner + 0.5f * WallThickness);
                 Part(piece, "Wall", Box(new Vector3(WallThickness, tunnel.Height + 0.6f, length)), wall, new Vector3(x, 0.5f * tunnel.Height - 0.3f, 0f), shadow: true);
                 Part(piece, "Kerb", Box(new Vector3(0.3f, 0.25f, length)), kerb, new Vector3(side * (inner - 0.15f), 0.12f, 0f));
-                Solid(piece, new Vector3(x, 0.5f * tunnel.Height, 0f), new Vector3(WallThickness, tunnel.Height, length));
+                // Down to the footing below the road, so the wall meets the ground where the road runs on a fill.
+                Solid(piece, new Vector3(x, 0.5f * tunnel.Height - 0.3f, 0f), new Vector3(WallThickness, tunnel.Height + 0.6f, length));
             }
             var vented = vents.Exists(v => MathF.Abs(v - (along + 0.5f * length)) < 0.5f * Segment + 0.1f);
             if (vented)
@@ -99,8 +114,10 @@ internal static class TunnelBuilder
             Part(portal, "Facade", Box(new Vector3(span + 6f, 3.4f, 1.2f)), wall, new Vector3(0f, tunnel.Height + 1.5f, 0f), shadow: true);
             foreach (var side in new[] { -1f, 1f })
             {
-                Part(portal, "Buttress", Box(new Vector3(3f, tunnel.Height + 3.2f, 1.2f)), wall, new Vector3(side * (0.5f * span + 1.5f), 0.5f * (tunnel.Height + 3.2f) - 0.4f, 0f));
-                Solid(portal, new Vector3(side * (0.5f * span + 1.5f), 0.5f * tunnel.Height, 0f), new Vector3(3f, tunnel.Height, 1.2f));
+                // Just outside the walls, so the two never stand in one another where the tunnel bends.
+                var x = side * (0.5f * span + 1.7f);
+                Part(portal, "Buttress", Box(new Vector3(3f, tunnel.Height + 3.2f, 1.2f)), wall, new Vector3(x, 0.5f * (tunnel.Height + 3.2f) - 0.4f, 0f));
+                // Set into the hillside beyond the walls, which are what hold a truck.
             }
             Block(portal, "Band", new Vector3(0f, tunnel.Height + 0.25f, -0.62f), new Vector3(span, 0.3f, 0.05f), Color.FromHex("#F2B705"));
         }
