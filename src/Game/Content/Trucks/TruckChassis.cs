@@ -49,8 +49,9 @@ internal static class TruckChassis
         }
         else
         {
-            // The tractor's rear is its frame and fifth wheel.
-            AddBox(host, root, BackTag, "Back", new Vector3(0f, 0.5f * (clearance + design.DeckHeight), design.Deck.Rear + 0.15f), new Vector3(design.BodyWidth * 0.9f, design.DeckHeight - clearance, 0.3f));
+            // The tractor's rear is its frame and fifth wheel; the rig's rear, which the finish zone
+            // waits for, is the trailer's tailboard, so a finish counts the trailer's cargo too.
+            AddBox(host, root, PlayerTag, "Back", new Vector3(0f, 0.5f * (clearance + design.DeckHeight), design.Deck.Rear + 0.15f), new Vector3(design.BodyWidth * 0.9f, design.DeckHeight - clearance, 0.3f));
             AddBox(host, root, PlayerTag, "Frame", new Vector3(0f, design.DeckHeight - 0.1f, 0.5f * (design.Deck.Front + design.Deck.Rear)), new Vector3(1.1f, 0.2f, design.Deck.Front - design.Deck.Rear));
         }
 
