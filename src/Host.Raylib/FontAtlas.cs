@@ -59,32 +59,95 @@ internal sealed unsafe class FontAtlas : IDisposable
     /// <summary>Where the font came from (a file path, or raylib's own).</summary>
     public string Name { get; }
 
-    /// <summary>Loads the system's sans-serif font, or raylib's when there is none.</summary>
-    public static FontAtlas Load(Log log)
+    /// <summary>A font's glyphs rasterised into an atlas image, ready for the GPU: what can be done before the window opens.</summary>
+    internal sealed class Prepared(string path, Rl.GlyphInfo* glyphs, Rl.Rectangle* recs, int count, Rl.Image atlas)
+    {
+        public string Path { get; } = path;
+
+        public Rl.GlyphInfo* Glyphs { get; } = glyphs;
+
+        public Rl.Rectangle* Recs { get; } = recs;
+
+        public int Count { get; } = count;
+
+        public Rl.Image Atlas { get; } = atlas;
+    }
+
+    // Raylib's own padding round each glyph of a font it rasterises.
+    private const int GlyphPadding = 4;
+
+    /// <summary>
+    /// Finds the system's sans-serif font and rasterises its glyphs on a worker thread, so that
+    /// the work overlaps the window's opening; no GPU is needed until <see cref="Load"/>.
+    /// </summary>
+    public static Task<Prepared?> Prepare() => Task.Run(() =>
     {
         var path = FindSystemFont();
-        if (path != null)
+        if (path == null)
         {
-            var codepoints = new List<int>();
-            for (var c = 32; c < 127; c++)
+            return null;
+        }
+        byte[] data;
+        try
+        {
+            data = File.ReadAllBytes(path);
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+        var codepoints = new List<int>();
+        for (var c = 32; c < 127; c++)
+        {
+            codepoints.Add(c);
+        }
+        for (var c = 160; c < 256; c++)
+        {
+            codepoints.Add(c);
+        }
+        codepoints.AddRange([0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC, 0x2190, 0x2192, 0x2713]);
+        var cps = codepoints.ToArray();
+        Rl.GlyphInfo* glyphs;
+        fixed (byte* bytes = data)
+        fixed (int* points = cps)
+        {
+            glyphs = Rl.Raylib.LoadFontData(bytes, data.Length, RasterSize, points, cps.Length, Rl.FontType.Default);
+        }
+        if (glyphs == null)
+        {
+            return null;
+        }
+        Rl.Rectangle* recs;
+        var atlas = Rl.Raylib.GenImageFontAtlas(glyphs, &recs, cps.Length, RasterSize, GlyphPadding, 0);
+        // The mipmaps too: a software renderer would make them on the main thread, at a tenth of a second.
+        Rl.Raylib.ImageMipmaps(ref atlas);
+        return new Prepared(path, glyphs, recs, cps.Length, atlas);
+    });
+
+    /// <summary>Loads the system's sans-serif font from <paramref name="job"/>, or raylib's when there is none.</summary>
+    public static FontAtlas Load(Log log, Task<Prepared?> job)
+    {
+        var prepared = job.GetAwaiter().GetResult();
+        if (prepared != null && prepared.Atlas.Data != null)
+        {
+            var font = new Rl.Font
             {
-                codepoints.Add(c);
-            }
-            for (var c = 160; c < 256; c++)
+                BaseSize = RasterSize,
+                GlyphCount = prepared.Count,
+                GlyphPadding = GlyphPadding,
+                Glyphs = prepared.Glyphs,
+                Recs = prepared.Recs,
+                Texture = Rl.Raylib.LoadTextureFromImage(prepared.Atlas),
+            };
+            Rl.Raylib.UnloadImage(prepared.Atlas);
+            if (font.Texture.Id != 0)
             {
-                codepoints.Add(c);
-            }
-            codepoints.AddRange([0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC, 0x2190, 0x2192, 0x2713]);
-            var cps = codepoints.ToArray();
-            var font = Rl.Raylib.LoadFontEx(path, RasterSize, cps, cps.Length);
-            if (font.Texture.Id != 0 && font.GlyphCount > 0)
-            {
-                Rl.Raylib.GenTextureMipmaps(ref font.Texture);
                 Rl.Raylib.SetTextureFilter(font.Texture, Rl.TextureFilter.Trilinear);
-                log.Info($"font: {path}");
-                return new FontAtlas(font, true, path);
+                log.Info($"font: {prepared.Path}");
+                return new FontAtlas(font, true, prepared.Path);
             }
-            log.Warning($"font {path} could not be loaded; using raylib's own");
+            Rl.Raylib.UnloadFont(font);
+            log.Warning($"font {prepared.Path} could not be loaded; using raylib's own");
         }
         else
         {

@@ -34,10 +34,10 @@ internal sealed partial class RaylibRenderer : IGraphicsBackend
     private string? _screenshotPath;
     private float _renderScale = 1f;
 
-    public RaylibRenderer(Screen screen, Log log, FrameBudget budget)
+    public RaylibRenderer(Screen screen, Log log, FrameBudget budget, Task<FontAtlas.Prepared?> font)
     {
         _screen = screen;
-        _font = FontAtlas.Load(log);
+        _font = FontAtlas.Load(log, font);
         _painter = new RaylibPainter(screen, _font, _textures);
         _shaders = new SceneShaders();
         _budget = budget;

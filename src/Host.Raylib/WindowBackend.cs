@@ -20,6 +20,8 @@ public sealed class WindowBackend : IHostSystem, IDisposable
     private bool _fullScreen;
     private bool _vsync;
     private bool _disposed;
+    private bool _shownFirstFrame;
+    private long _lastFrameEnd;
 
     private WindowBackend(GameHost host, WindowOptions options, RaylibRenderer renderer, RaylibAudio? audio)
     {
@@ -38,6 +40,8 @@ public sealed class WindowBackend : IHostSystem, IDisposable
             throw new InvalidOperationException($"The window could not be opened: {problem}.");
         }
         Rl.Raylib.SetTraceLogLevel(Rl.TraceLogLevel.Warning);
+        // The font is found and rasterised while the window opens.
+        var font = FontAtlas.Prepare();
         var settings = host.Render;
         var flags = Rl.ConfigFlags.ResizableWindow;
         if (settings.VSync)
@@ -60,7 +64,7 @@ public sealed class WindowBackend : IHostSystem, IDisposable
         Rl.Raylib.SetTargetFPS(options.FrameRateCap);
         Rl.Raylib.SetWindowMinSize(320, 180);
 
-        var renderer = new RaylibRenderer(host.Screen, host.Log, host.Graphics.Budget);
+        var renderer = new RaylibRenderer(host.Screen, host.Log, host.Graphics.Budget, font);
         if (GpuSync.Available)
         {
             host.Graphics.Budget.WaitForGpu = GpuSync.WaitForGpu;
@@ -165,6 +169,13 @@ public sealed class WindowBackend : IHostSystem, IDisposable
 
     void IHostSystem.EndFrame()
     {
+        _lastFrameEnd = System.Diagnostics.Stopwatch.GetTimestamp();
+        if (!_shownFirstFrame)
+        {
+            _shownFirstFrame = true;
+            using var me = System.Diagnostics.Process.GetCurrentProcess();
+            _host.Log.Info(string.Create(CultureInfo.InvariantCulture, $"first frame shown {(DateTime.Now - me.StartTime).TotalSeconds:0.00} s after launch"));
+        }
         ApplyRenderOptions();
         SyncFullScreen();
         _host.Screen.SetWindowSize(Rl.Raylib.GetScreenWidth(), Rl.Raylib.GetScreenHeight());
@@ -181,7 +192,7 @@ public sealed class WindowBackend : IHostSystem, IDisposable
         _fullScreen = _host.Screen.FullScreen;
     }
 
-    /// <summary>Closes the window and the audio device.</summary>
+    /// <summary>Closes the window, then the audio device.</summary>
     public void Dispose()
     {
         if (_disposed)
@@ -192,7 +203,13 @@ public sealed class WindowBackend : IHostSystem, IDisposable
         _host.Graphics.Backend = null;
         _host.Audio.Backend = null;
         _renderer.Dispose();
-        _audio?.Dispose();
+        // The window goes first: closing the audio device waits for its thread, which the player need not watch.
         Rl.Raylib.CloseWindow();
+        if (_lastFrameEnd != 0)
+        {
+            _host.Log.Info(string.Create(CultureInfo.InvariantCulture,
+                $"window closed {System.Diagnostics.Stopwatch.GetElapsedTime(_lastFrameEnd).TotalSeconds:0.000} s after the last frame"));
+        }
+        _audio?.Dispose();
     }
 }

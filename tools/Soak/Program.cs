@@ -31,7 +31,7 @@ static int RunMonkey(string[] args)
         Seed = (int)a.Long("--seed", 1),
         Frames = frames,
         DataFolder = a.String("--data-dir"),
-        MemoryEvery = a.Long("--memory-every", MonkeyOptions.FramesPerHour),
+        MemoryEvery = a.Long("--memory-every", MonkeyOptions.FramesPerHour / 6),
         Progress = line => Console.WriteLine(line),
     });
     Console.WriteLine(report);

@@ -17,6 +17,7 @@ namespace TruckGame.Scenes;
 /// <param name="NextButton">The finish menu's Continue button, already handed to the hub and the pause menu as their next-level button.</param>
 /// <param name="Award">The finish menu's award readout; give it a source with <see cref="LevelPanels.ShowOnFinish"/>.</param>
 /// <param name="Delivered">The finish menu's cargo readout ("3 / 4").</param>
+/// <param name="Times">The finish menu's time and best time; give it a source with <see cref="LevelPanels.ShowTimes"/>.</param>
 /// <param name="Reason">The fail menu's line saying why; give it a source with <see cref="LevelPanels.ShowFailReason"/>.</param>
 public sealed record LevelPanels(
     SceneObject Hud,
@@ -30,6 +31,7 @@ public sealed record LevelPanels(
     SceneObject NextButton,
     NumberReadout Award,
     CargoReadout Delivered,
+    FinishTimes Times,
     FailReason Reason)
 {
     /// <summary>
@@ -42,6 +44,18 @@ public sealed record LevelPanels(
         Award.value = award;
         Delivered.onBoard = delivered;
         Delivered.loaded = loaded;
+    }
+
+    /// <summary>
+    /// Feeds the finish menu's time row once <paramref name="ready"/>: this run's time, the best
+    /// before it (null when there was none) and whether this run set a new best.
+    /// </summary>
+    public void ShowTimes(Func<bool> ready, Func<string> runTime, Func<string?> bestTime, Func<bool> newBest)
+    {
+        Times.ready = ready;
+        Times.runTime = runTime;
+        Times.bestTime = bestTime;
+        Times.newBest = newBest;
     }
 
     /// <summary>Feeds the fail menu's reason: <paramref name="dropped"/> true says the cargo fell off, false that time ran out.</summary>
@@ -69,11 +83,18 @@ public static class LevelPanelsSetup
     /// <summary>The finish menu's title.</summary>
     public const string FinishTitle = "LEVEL COMPLETE";
 
+    /// <summary>The finish menu's button that goes on to the next level (the hub's <c>Continue</c>).</summary>
+    public const string NextLevelLabel = "Continue";
+
     /// <summary>From the top of the column to the top of the next plate, reference pixels.</summary>
     public const float RowPitch = 74f;
 
     /// <summary>The column's margin from the screen's left and top edges, reference pixels.</summary>
     public const float Margin = 24f;
+
+    // The finish menu's figures: each column's middle from the card's, and its width, reference pixels.
+    private const float FigureColumn = 125f;
+    private const float FigureWidth = 240f;
 
     private static readonly Vector2 TopLeft = new(0f, 1f);
 
@@ -114,17 +135,27 @@ public static class LevelPanelsSetup
         PanelSetup.Button(failCard, "Main Menu", Icon.Home, 190f + PanelSetup.ButtonPitch, () => hub.Exit(exitScene));
 
         var (finish, finishCard) = PanelSetup.Panel(canvas, "Finish Menu", FinishTitle, 560f);
-        PanelSetup.Text(finishCard, "Award Caption", "COINS EARNED", 96f, 24f);
-        var awardLabel = PanelSetup.Text(finishCard, "Award", "0", 124f, 44f);
+        // Two columns of figures: what the run paid and carried, then its time and the level's best.
+        PanelSetup.Text(finishCard, "Award Caption", "COINS EARNED", 96f, 22f, -FigureColumn, FigureWidth);
+        var awardLabel = PanelSetup.Text(finishCard, "Award", "0", 122f, 40f, -FigureColumn, FigureWidth);
         var award = finishCard.AddComponent<NumberReadout>(r => r.label = awardLabel);
-        PanelSetup.Text(finishCard, "Cargo Caption", "CARGO DELIVERED", 184f, 24f);
-        var cargoLabel = PanelSetup.Text(finishCard, "Cargo", "0 / 0", 212f, 40f);
+        PanelSetup.Text(finishCard, "Cargo Caption", "CARGO DELIVERED", 96f, 22f, FigureColumn, FigureWidth);
+        var cargoLabel = PanelSetup.Text(finishCard, "Cargo", "0 / 0", 122f, 40f, FigureColumn, FigureWidth);
         var delivered = finishCard.AddComponent<CargoReadout>(r =>
         {
             r.label = cargoLabel;
             r.fullColor = cargoLabel.Color;
         });
-        var next = PanelSetup.Button(finishCard, "Continue", Icon.Play, 282f, hub.Continue);
+        PanelSetup.Text(finishCard, "Time Caption", "TIME", 184f, 22f, -FigureColumn, FigureWidth);
+        var timeLabel = PanelSetup.Text(finishCard, "Time", FinishTimes.NoTimeText, 210f, 40f, -FigureColumn, FigureWidth);
+        PanelSetup.Text(finishCard, "Best Caption", "BEST", 184f, 22f, FigureColumn, FigureWidth);
+        var bestLabel = PanelSetup.Text(finishCard, "Best", FinishTimes.NoTimeText, 210f, 40f, FigureColumn, FigureWidth);
+        var times = finishCard.AddComponent<FinishTimes>(t =>
+        {
+            t.time = timeLabel;
+            t.best = bestLabel;
+        });
+        var next = PanelSetup.Button(finishCard, NextLevelLabel, Icon.Play, 282f, hub.Continue);
         PanelSetup.Button(finishCard, "Retry", Icon.Retry, 282f + PanelSetup.ButtonPitch, hub.Retry);
         PanelSetup.Button(finishCard, "Main Menu", Icon.Home, 282f + 2f * PanelSetup.ButtonPitch, () => hub.Exit(exitScene));
         controls.UseNextButton(next);
@@ -137,6 +168,6 @@ public static class LevelPanelsSetup
             p.upperCard = finishCard.GetComponent<RectTransform>()!;
             p.upperBackdrop = finish.GetComponent<Image>()!;
         });
-        return new LevelPanels(hud, column, timer, score, counter, count, fail, finish, next, award, delivered, why);
+        return new LevelPanels(hud, column, timer, score, counter, count, fail, finish, next, award, delivered, times, why);
     }
 }

@@ -9,7 +9,11 @@ public enum Antialiasing
     /// <summary>A light edge filter as the picture goes into the window: one extra pass over the screen.</summary>
     EdgeFilter,
 
-    /// <summary>Four samples per pixel, from the window's next start (a window asks for it when it opens); costly on a software renderer.</summary>
+    /// <summary>
+    /// Four samples per pixel, from the window's next start (a window asks for it when it opens),
+    /// at full render scale only (a scaled picture goes through a target without it); costly on a
+    /// software renderer.
+    /// </summary>
     Multisample,
 }
 

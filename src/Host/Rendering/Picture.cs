@@ -43,16 +43,33 @@ public sealed class Picture
     /// <summary>Tells the backend the pixels changed.</summary>
     public void MarkChanged() => Version++;
 
-    /// <summary>A picture whose every pixel comes from <paramref name="shade"/>(u, v), u and v 0..1 from the top left.</summary>
+    /// <summary>
+    /// A picture whose every pixel comes from <paramref name="shade"/>(u, v), u and v 0..1 from the
+    /// top left. <paramref name="shade"/> must depend on u and v alone: a big picture's rows are
+    /// shaded on several threads at once (a full-screen picture drawn in code would otherwise hold
+    /// up the first frame), and the picture comes out the same either way.
+    /// </summary>
     public static Picture FromFunction(int width, int height, Func<float, float, Color> shade, string name = "picture")
     {
         var p = new Picture(width, height, name);
-        for (var y = 0; y < height; y++)
+        var pixels = p.Pixels;
+        void Row(int y)
         {
             for (var x = 0; x < width; x++)
             {
-                p[x, y] = shade((x + 0.5f) / width, (y + 0.5f) / height);
+                pixels[y * width + x] = shade((x + 0.5f) / width, (y + 0.5f) / height);
             }
+        }
+        if (width * height < 65536)
+        {
+            for (var y = 0; y < height; y++)
+            {
+                Row(y);
+            }
+        }
+        else
+        {
+            Parallel.For(0, height, Row);
         }
         return p;
     }

@@ -4,7 +4,9 @@ using TruckGame.Host;
 using TruckGame.Hud;
 using TruckGame.Input;
 using TruckGame.Level;
+using TruckGame.Scenes;
 using TruckGame.Shared;
+using TruckGame.Testing;
 using TruckGame.Tests.Ads;
 using TruckGame.Vehicle;
 
@@ -76,6 +78,54 @@ public class LevelRunTests
         Assert.Equal(CargoReadout.Text(report.Delivered, report.Cargo), run.MenuText("Finish Menu", "Cargo"));
     }
 
+    /// <summary>Stored best time (hundredths) and cargo before the run; whether the run beats each.</summary>
+    public static TheoryData<int, int, bool, bool> BestRuns => new()
+    {
+        { 0, 0, true, true },            // the first completion is the best so far
+        { 1, 99, false, false },         // a best no run can beat stays as it is
+        { int.MaxValue, 2, true, true },
+        { int.MaxValue, 99, true, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(BestRuns))]
+    public void Completion_StoresABetterTimeAndCargo_AndTheFinishMenuSaysWhenTheTimeIsANewBest(int storedTime, int storedCargo, bool newTime, bool newCargo)
+    {
+        using var run = LevelGame.Start(1, autopilot: true, progress: s =>
+        {
+            s.SetInt(BestRunKeys.Time(1), storedTime);
+            s.SetInt(BestRunKeys.Cargo(1), storedCargo);
+        });
+
+        var report = run.Drive(LevelCatalog.Levels[1].Limit.Lasts + 5);
+        run.Game.RunFrames(2);
+
+        Assert.Equal(RunOutcome.Completed, report.Outcome);
+        var time = BestRun.ToHundredths(report.Seconds);
+        Assert.Equal(newTime ? time : storedTime, run.Store.GetInt(BestRunKeys.Time(1)));
+        Assert.Equal(newCargo ? report.Delivered : storedCargo, run.Store.GetInt(BestRunKeys.Cargo(1)));
+        Assert.Equal(BestRun.TimeText(time), run.MenuText("Finish Menu", "Time"));
+        Assert.Equal(newTime ? FinishTimes.NewBestText : BestRun.TimeText(storedTime), run.MenuText("Finish Menu", "Best"));
+        // No other level's best is touched.
+        Assert.Equal(0, run.Store.GetInt(BestRunKeys.Time(0)));
+    }
+
+    [Fact]
+    public void LastLevel_Completed_UnlocksAll_AndTheFinishMenuOffersNoContinue()
+    {
+        using var run = LevelGame.Start(19, autopilot: true, progress: s => s.SetInt(ProgressKeys.LevelNum, 20));
+
+        var report = run.Drive(LevelCatalog.Levels[^1].Limit.Lasts + 5);
+        run.Game.RunFrames(2);
+
+        Assert.Equal(RunOutcome.Completed, report.Outcome);
+        Assert.Equal(21, run.Store.GetInt(ProgressKeys.LevelNum));
+        Assert.True(run.Host.Find("Finish Menu")!.ActiveSelf);
+        Assert.False(run.Host.ShowsText(LevelPanelsSetup.NextLevelLabel));
+        Assert.NotNull(run.Game.FindButton("Retry"));
+        Assert.NotNull(run.Game.FindButton("Main Menu"));
+    }
+
     [Fact]
     public void Readouts_ShowTheRunsOwnSpeedGearCargoAndWayToTheFinish()
     {
@@ -145,6 +195,7 @@ public class LevelRunTests
         run.Game.RunFrames(2);
         Assert.Equal(RunOutcome.CargoDropped, run.Pilot!.Report!.Outcome);
         Assert.Equal(FailReason.DroppedText, run.MenuText("Fail Menu", "Reason"));
+        Assert.Equal(0, run.Store.GetInt(BestRunKeys.Time(0)));
     }
 
     [Fact]

@@ -34,6 +34,9 @@ internal sealed class SoftLockWatch
     /// <summary>The most frames of input seen without a change.</summary>
     public long LongestStill { get; private set; }
 
+    /// <summary>What the screen showed at the end of the longest still stretch.</summary>
+    public string LongestStillSeen { get; private set; } = "";
+
     /// <summary>
     /// Counts frame <paramref name="frame"/> (input given in it or not) and every
     /// <see cref="SampleFrames"/> frames looks at the game; true when a soft-lock has just been found.
@@ -56,7 +59,11 @@ internal sealed class SoftLockWatch
             _reported = false;
             return false;
         }
-        LongestStill = Math.Max(LongestStill, _inputFrames);
+        if (_inputFrames > LongestStill)
+        {
+            LongestStill = _inputFrames;
+            LongestStillSeen = string.Create(CultureInfo.InvariantCulture, $"frame {frame}: {Describe(host, fullScreenAd)}");
+        }
         if (_inputFrames < LockFrames || _reported)
         {
             return false;

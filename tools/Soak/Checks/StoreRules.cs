@@ -44,11 +44,13 @@ internal static class StoreRules
         new(ProgressKeys.Pau_ads, "0 to 3", v => v is >= 0 and <= 3),
         new(ProgressKeys.Loaded, "0, 3 or 7", v => v is 0 or 3 or 7),
         new(GameSettingKeys.TouchControls, "0 or 1", v => v is 0 or GameSettingKeys.TouchOn),
-        new(RenderSettingKeys.RenderScale, "0 (default) or 50 to 100 percent", v => v is 0 or (>= RenderSettings.MinimumScalePercent and <= 100)),
-        new(RenderSettingKeys.VSync, "0 (default), on or off", v => v is 0 or RenderSettingKeys.VSyncOn or RenderSettingKeys.VSyncOff),
-        new(RenderSettingKeys.Antialiasing, "off, edge filter or multisample",
-            v => v is RenderSettingKeys.AntialiasingOff or RenderSettingKeys.AntialiasingEdgeFilter or RenderSettingKeys.AntialiasingMultisample),
+        // The drawing settings store only what their setters write: a clamped scale, on or off, one of three choices.
+        new(RenderSettingKeys.RenderScale, $"{RenderSettings.MinimumScalePercent} to 100 (percent)", v => v >= RenderSettings.MinimumScalePercent && v <= 100),
+        new(RenderSettingKeys.VSync, $"{RenderSettingKeys.VSyncOn} or {RenderSettingKeys.VSyncOff}", v => v is RenderSettingKeys.VSyncOn or RenderSettingKeys.VSyncOff),
+        new(RenderSettingKeys.Antialiasing, "0, 1 or 2", v => v is RenderSettingKeys.AntialiasingOff or RenderSettingKeys.AntialiasingEdgeFilter or RenderSettingKeys.AntialiasingMultisample),
         .. Enumerable.Range(0, TruckCatalog.Trucks.Count).Select(i => new KeyRule(ProgressKeys.Truck(i), "0 or 3 (owned)", Flag3.Contains)),
+        .. Enumerable.Range(1, LevelCount).Select(n => new KeyRule(BestRunKeys.Time(n), "0 (not completed) or more hundredths of a second", v => v >= 0)),
+        .. Enumerable.Range(1, LevelCount).Select(n => new KeyRule(BestRunKeys.Cargo(n), "0 or more items", v => v >= 0)),
     ];
 
     private static readonly Dictionary<string, KeyRule> ByKey = Keys.ToDictionary(k => k.Key, StringComparer.Ordinal);

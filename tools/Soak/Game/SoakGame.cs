@@ -3,6 +3,7 @@ using TruckGame.Ads;
 using TruckGame.Host;
 using TruckGame.Host.Ads;
 using TruckGame.Level;
+using TruckGame.Menus;
 using TruckGame.Scenes;
 using TruckGame.Shared;
 
@@ -54,6 +55,7 @@ internal sealed class SoakGame : IDisposable
         Devices = new MonkeyDevices { PointerPosition = new Vector2(Host.Screen.Width * 0.5f, Host.Screen.Height * 0.5f) };
         Host.Input.Device = new DesktopInput(Devices, Host.Screen);
         GameScenes.Register(Host, options.Touch);
+        RenderSettings.Apply(Host);
         GameAds.Start(Host);
         if (options.GoodDriver)
         {

@@ -54,7 +54,7 @@ internal sealed class KillReport
     {
         var c = CultureInfo.InvariantCulture;
         var s = new StringBuilder();
-        s.AppendLine(string.Create(c, $"kill -9 check, seed {Seed}, {Lanes} lanes: {Kills} kills in {Wall.TotalMinutes:0.0} min"));
+        s.AppendLine(string.Create(c, $"kill -9 check, seed {Seed}, {Lanes} lanes: {Kills + EndedByThemselves} runs, {Kills} kills, in {Wall.TotalMinutes:0.0} min"));
         s.AppendLine("  child          scene at the kill        kills  mid-save  temp left  restored from backup  failures");
         foreach (var ((child, scene), r) in Rows.OrderBy(p => p.Key.Child, StringComparer.Ordinal).ThenBy(p => p.Key.Scene, StringComparer.Ordinal))
         {

@@ -115,7 +115,7 @@ internal sealed class KillRun
         using (child)
         {
             killed = atSave > 0
-                ? child.WaitForLines(Victim.SavingLine, atSave, 60_000) || !child.HasExited
+                ? child.WaitForLines(Victim.SavingLine, atSave, Math.Max(10_000, _options.LongestDelayMs * 5)) || !child.HasExited
                 : !child.WaitExit(delay);
             scene0 = real ? "" : MonkeyScene(child.Lines);
             if (killed)

@@ -18,6 +18,9 @@ internal sealed class MonkeyOptions
     /// <summary>Called with a line of progress every game hour (and at the end); null for none.</summary>
     public Action<string>? Progress { get; init; }
 
-    /// <summary>Frames between two memory readings; one game hour by default.</summary>
-    public long MemoryEvery { get; init; } = FramesPerHour;
+    /// <summary>Frames between two memory readings; ten game minutes by default.</summary>
+    public long MemoryEvery { get; init; } = FramesPerHour / 6;
+
+    /// <summary>Frames between two progress lines; one game hour by default.</summary>
+    public long ProgressEvery { get; init; } = FramesPerHour;
 }

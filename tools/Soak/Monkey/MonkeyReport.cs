@@ -64,6 +64,8 @@ internal sealed class MonkeyReport
 
     public long LongestStillFrames { get; set; }
 
+    public string LongestStillSeen { get; set; } = "";
+
     public long LowestCoins { get; set; } = long.MaxValue;
 
     public long HighestCoins { get; set; } = long.MinValue;
@@ -78,8 +80,57 @@ internal sealed class MonkeyReport
     /// <summary>The stored state at the end.</summary>
     public string FinalStore { get; set; } = "";
 
-    /// <summary>Heap at the end over the heap at the first hour's reading; null without two readings.</summary>
-    public double? MemoryGrowth => Memory.Count >= 2 ? (double)Memory[^1].Heap / Memory[0].Heap - 1.0 : null;
+    /// <summary>Managed heap after a full collection, bytes, each time the menu had settled after a load (same place, comparable across hours).</summary>
+    public List<(long Frame, string Scene, long Heap, long WorkingSet)> MenuMemory { get; } = [];
+
+    /// <summary>
+    /// Per game hour: the median of the menu readings (what a leak would raise: the same place
+    /// every time, whatever truck the showroom shows), and the peak of the periodic readings taken
+    /// in whatever scene was up.
+    /// </summary>
+    public List<(long Hour, long? MenuMedian, int MenuReadings, long Peak, long PeakWorkingSet)> Hours =>
+        [.. Enumerable.Range(0, (int)((Frames + MonkeyOptions.FramesPerHour - 1) / MonkeyOptions.FramesPerHour)).Select(h =>
+        {
+            bool In((long Frame, string, long, long) m) => (m.Frame - 1) / MonkeyOptions.FramesPerHour == h;
+            var menu = MenuMemory.Where(In).Select(m => m.Heap).Order().ToArray();
+            var periodic = Memory.Where(In).ToArray();
+            return ((long)h, menu.Length > 0 ? (long?)menu[menu.Length / 2] : null, menu.Length,
+                periodic.Length > 0 ? periodic.Max(m => m.Heap) : 0, periodic.Length > 0 ? periodic.Max(m => m.WorkingSet) : 0);
+        })];
+
+    /// <summary>
+    /// Per way into the menu (the scene before it, a good driver's start or not): the first and
+    /// last game hour's median heap of the menu readings, where both hours have one.
+    /// </summary>
+    public List<(string Group, long First, int FirstReadings, long Last, int LastReadings)> MenuGroups
+    {
+        get
+        {
+            var lastHour = (Frames - 1) / MonkeyOptions.FramesPerHour;
+            long? Median(IEnumerable<long> heaps)
+            {
+                var sorted = heaps.Order().ToArray();
+                return sorted.Length > 0 ? sorted[sorted.Length / 2] : null;
+            }
+            return [.. MenuMemory.GroupBy(m => m.Scene, StringComparer.Ordinal).OrderBy(g => g.Key, StringComparer.Ordinal).Select(g =>
+            {
+                var first = g.Where(m => (m.Frame - 1) / MonkeyOptions.FramesPerHour == 0).Select(m => m.Heap).ToArray();
+                var last = g.Where(m => (m.Frame - 1) / MonkeyOptions.FramesPerHour == lastHour).Select(m => m.Heap).ToArray();
+                return (g.Key, Median(first) ?? 0, first.Length, Median(last) ?? 0, last.Length);
+            }).Where(g => g.Item3 > 0 && g.Item5 > 0)];
+        }
+    }
+
+    /// <summary>
+    /// The largest growth, over the ways into the menu seen in both the first and the last game
+    /// hour, of the median menu heap; null for a run shorter than two game hours or without such
+    /// a way (not judged then). Like is compared with like: the scene before the menu leaves its
+    /// mark on the heap for a while.
+    /// </summary>
+    public double? MemoryGrowth =>
+        Frames >= 2 * MonkeyOptions.FramesPerHour && MenuGroups is { Count: > 0 } groups
+            ? groups.Max(g => (double)g.Last / g.First - 1.0)
+            : null;
 
     /// <summary>Whether every check held.</summary>
     public bool Passed => Exceptions.Count == 0 && Errors.Count == 0 && StoreProblems.Count == 0 && SoftLocks.Count == 0
@@ -101,15 +152,24 @@ internal sealed class MonkeyReport
         Line(string.Create(c, $"  coins lowest {(LowestCoins == long.MaxValue ? "-" : LowestCoins.ToString(c))}, highest {(HighestCoins == long.MinValue ? "-" : HighestCoins.ToString(c))}"));
         Line($"  actions: {Join(Actions)}");
         Line($"  clicks (most first): {string.Join(", ", Clicks.OrderByDescending(p => p.Value).ThenBy(p => p.Key, StringComparer.Ordinal).Take(25).Select(p => $"{p.Key} {p.Value}"))}");
-        foreach (var (frame, scene, heap, ws) in Memory)
+        foreach (var (hour, median, readings, peak, ws) in Hours)
         {
-            Line(string.Create(c, $"  memory at frame {frame} ({scene}): heap {heap / 1048576.0:0.0} MB, working set {ws / 1048576.0:0.0} MB"));
+            var menu = median is long m ? string.Create(c, $"{m / 1048576.0:0.0} MB median of {readings} menu readings") : "no menu reading";
+            Line(string.Create(c, $"  memory in game hour {hour + 1}: heap {menu}; peak of the periodic readings {peak / 1048576.0:0.0} MB, peak working set {ws / 1048576.0:0.0} MB"));
         }
-        if (MemoryGrowth is double g)
+        if (Memory.Count > 0)
         {
-            Line(string.Create(c, $"  heap at the end vs the first reading: {g * 100:+0.0;-0.0} % (limit +10 %)"));
+            var (frame, scene, heap, set) = Memory[^1];
+            Line(string.Create(c, $"  memory at the end (frame {frame}, {scene}): heap {heap / 1048576.0:0.0} MB, working set {set / 1048576.0:0.0} MB"));
         }
-        Line(string.Create(c, $"  longest stretch without change: {LongestStillFrames} frames (soft-lock at {Checks.SoftLockWatch.LockFrames})"));
+        foreach (var (group, first, n1, last, n2) in MenuGroups)
+        {
+            Line(string.Create(c, $"  menu heap {group}: first game hour {first / 1048576.0:0.0} MB ({n1} readings), last {last / 1048576.0:0.0} MB ({n2}), {((double)last / first - 1) * 100:+0.0;-0.0} %"));
+        }
+        Line(MemoryGrowth is double g
+            ? string.Create(c, $"  menu heap, last game hour vs the first, largest growth of a way in: {g * 100:+0.0;-0.0} % (limit +10 %)")
+            : "  menu heap not judged (a run under two game hours, or no way into the menu seen in both the first and the last hour)");
+        Line(string.Create(c, $"  longest stretch of input without change: {LongestStillFrames} frames (soft-lock at {Checks.SoftLockWatch.LockFrames}), ending {LongestStillSeen}"));
         Line($"  final store: {FinalStore}");
         Line($"  exceptions {Exceptions.Count}, error lines {Errors.Count}, store problems {StoreProblems.Count}, soft-locks {SoftLocks.Count}, warnings {Warnings.Count}");
         foreach (var e in Exceptions.Take(10))

@@ -27,6 +27,12 @@ internal sealed class MonkeyRun
     private FullScreenAd? _ad;
     private Truck_Game_Manager? _run;
     private bool _failShown;
+    private long _loadedAt;
+    private string _scene = "";
+    private string _cameFrom = "";
+
+    /// <summary>Frames after a menu load at which its memory is read: its first-frame work and a banner's load are done.</summary>
+    private const int MenuSettleFrames = 120;
     private string _lockTrail = "";
     private readonly List<string> _trails = [];
 
@@ -78,7 +84,10 @@ internal sealed class MonkeyRun
                 }
                 if ((frame + 1) % _options.MemoryEvery == 0 || frame + 1 == _options.Frames)
                 {
-                    ReadMemory(frame + 1, game);
+                    ReadMemory(frame + 1, game, _report.Memory);
+                }
+                if ((frame + 1) % _options.ProgressEvery == 0 || frame + 1 == _options.Frames)
+                {
                     _options.Progress?.Invoke(string.Create(CultureInfo.InvariantCulture,
                         $"frame {frame + 1}: {clock.Elapsed.TotalMinutes:0.0} min, scene \"{game?.Host.ActiveSceneName}\", heap {_report.Memory[^1].Heap / 1048576.0:0.0} MB, "
                         + $"exceptions {_report.Exceptions.Count}, errors {_report.Errors.Count}, store problems {_report.StoreProblems.Count}, soft-locks {_report.SoftLocks.Count}"));
@@ -101,6 +110,7 @@ internal sealed class MonkeyRun
         _report.Actions = _monkey.Actions;
         _report.SoftLocks.AddRange(_watch.Locks.Zip(_trails, (l, t) => l + "\n" + t));
         _report.LongestStillFrames = _watch.LongestStill;
+        _report.LongestStillSeen = _watch.LongestStillSeen;
         _report.FinalStore = _state == null ? "" : StoreRules.Describe(_state);
         return _report;
     }
@@ -125,6 +135,7 @@ internal sealed class MonkeyRun
         Accept(opened, erased: false, frame);
         _saves = SaveCount(game);
         _loads = 0;
+        _scene = "(a new start)";
         _ad = null;
         _monkey.Reset(game);
         _watch.Restart();
@@ -183,9 +194,18 @@ internal sealed class MonkeyRun
         if (host.SceneLoads != _loads)
         {
             _loads = host.SceneLoads;
+            _loadedAt = frame;
+            _cameFrom = _scene;
+            _scene = host.ActiveSceneName;
             _report.ScenesEntered[host.ActiveSceneName] = _report.ScenesEntered.GetValueOrDefault(host.ActiveSceneName) + 1;
             _run = host.ActiveSceneName == SceneNames.Levels ? host.FindFirst<Truck_Game_Manager>() : null;
             _failShown = false;
+        }
+        if (host.ActiveSceneName == SceneNames.MainMenuAndGarage && frame - _loadedAt == MenuSettleFrames && game.Ads?.Current == null)
+        {
+            // The same place every time: the menu, settled, so that readings compare across hours.
+            // Grouped by where the player came from: the scene before leaves its mark on the heap for a while.
+            ReadMemory(frame, game, _report.MenuMemory, $"after {_cameFrom}{(game.Autopilot != null ? ", good driver" : "")}");
         }
         if (_run != null && frame % 10 == 0)
         {
@@ -269,13 +289,13 @@ internal sealed class MonkeyRun
         _report.LevelsFinished += Math.Max(0, after.GetValueOrDefault(ProgressKeys.TotalPassed) - before.GetValueOrDefault(ProgressKeys.TotalPassed));
     }
 
-    private void ReadMemory(long frame, SoakGame? game)
+    private static void ReadMemory(long frame, SoakGame? game, List<(long Frame, string Scene, long Heap, long WorkingSet)> into, string? group = null)
     {
         GC.Collect();
         GC.WaitForPendingFinalizers();
         GC.Collect();
         using var self = Process.GetCurrentProcess();
-        _report.Memory.Add((frame, game?.Host.ActiveSceneName ?? "(between starts)", GC.GetTotalMemory(forceFullCollection: false), self.WorkingSet64));
+        into.Add((frame, group ?? game?.Host.ActiveSceneName ?? "(between starts)", GC.GetTotalMemory(forceFullCollection: false), self.WorkingSet64));
     }
 
     private static int SaveCount(SoakGame game) => (game.Host.Progress as MemoryProgressStore)?.SaveCount ?? 0;

@@ -64,6 +64,12 @@ public static class LevelSceneSetup
             FinishPosition: () => readings.FinishPosition), panels.Column);
         panels.ShowOnFinish(() => readings.CoinsEarned, () => readings.CargoDelivered, () => readings.CargoLoaded);
         panels.ShowFailReason(() => Truck_Game_Manager.dropped_item);
+        var best = host.CreateObject("Best Run").AddComponent<BestRunRecorder>();
+        panels.ShowTimes(
+            () => best.Recorded,
+            () => BestRun.TimeText(best.Hundredths),
+            () => best.Before.Any ? BestRun.TimeText(best.Before.Hundredths) : null,
+            () => best.NewBestTime);
 
         var views = levels[shown].Views;
         var length = RigLength(truck);
