@@ -53,9 +53,9 @@ internal static partial class LevelDesigns
         NightLamps = Lamps(28f, 410f, 42f, 6f),
         Effects =
         [
-            new(EffectKind.LightShaft, 90f, 9f, 7f, new Color(1f, 0.75f, 0.45f, 0.35f), 5f),
-            new(EffectKind.LightShaft, 210f, -10f, 7f, new Color(1f, 0.7f, 0.4f, 0.35f), 6f),
-            new(EffectKind.LightShaft, 330f, 9f, 7f, new Color(1f, 0.72f, 0.42f, 0.35f), 5f),
+            new(EffectKind.LightShaft, 90f, 9f, 7f, new Color(1f, 0.75f, 0.45f, 0.14f), 5f),
+            new(EffectKind.LightShaft, 210f, -10f, 7f, new Color(1f, 0.7f, 0.4f, 0.14f), 6f),
+            new(EffectKind.LightShaft, 330f, 9f, 7f, new Color(1f, 0.72f, 0.42f, 0.14f), 5f),
             new(EffectKind.Flare, -38f, 0f, 9f, new Color(1f, 0.55f, 0.3f), 2f),
         ],
         // The sun low in the west, its light warm and long.

@@ -68,9 +68,9 @@ internal static partial class LevelDesigns
         NightLamps = Lamps(28f, 1170f, 40f, 6.4f),
         Effects =
         [
-            new(EffectKind.LightShaft, 250f, 10f, 7f, new Color(1f, 0.9f, 0.7f, 0.3f), 5f),
-            new(EffectKind.LightShaft, 902f, 0f, 3.2f, new Color(1f, 0.95f, 0.8f, 0.3f), 3.2f),
-            new(EffectKind.LightShaft, 946f, 0f, 3.2f, new Color(1f, 0.95f, 0.8f, 0.3f), 3.2f),
+            new(EffectKind.LightShaft, 250f, 10f, 7f, new Color(1f, 0.9f, 0.7f, 0.14f), 5f),
+            new(EffectKind.LightShaft, 902f, 0f, 3.2f, new Color(1f, 0.95f, 0.8f, 0.14f), 3.2f),
+            new(EffectKind.LightShaft, 946f, 0f, 3.2f, new Color(1f, 0.95f, 0.8f, 0.14f), 3.2f),
             new(EffectKind.Flare, -40f, 0f, 9f, new Color(1f, 0.85f, 0.2f), 2.2f),
         ],
         Day = SkyKit.Day("#3B76C2", "#E4D8C8", "#D6D2CC", 0.0035f, new Vector3(-0.55f, -0.55f, 0.63f), new Color(1f, 0.88f, 0.7f), 1f),

@@ -57,8 +57,8 @@ internal static partial class LevelDesigns
         NightLamps = Lamps(28f, 365f, 40f, 5.6f),
         Effects =
         [
-            new(EffectKind.LightShaft, 110f, 9f, 7f, new Color(0.95f, 1f, 0.8f, 0.3f), 5f),
-            new(EffectKind.LightShaft, 300f, -9f, 7f, new Color(0.95f, 1f, 0.8f, 0.3f), 5f),
+            new(EffectKind.LightShaft, 110f, 9f, 7f, new Color(0.95f, 1f, 0.8f, 0.14f), 5f),
+            new(EffectKind.LightShaft, 300f, -9f, 7f, new Color(0.95f, 1f, 0.8f, 0.14f), 5f),
             new(EffectKind.Flare, -36f, 0f, 9f, new Color(1f, 0.8f, 0.2f), 2f),
         ],
         Day = SkyKit.Day("#5C88B4", "#D8E2DC", "#B8C6BC", 0.0075f, new Vector3(-0.4f, -0.75f, 0.5f), new Color(1f, 0.96f, 0.86f), 0.95f,

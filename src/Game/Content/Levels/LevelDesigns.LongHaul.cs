@@ -57,7 +57,7 @@ internal static partial class LevelDesigns
         NightLamps = Lamps(28f, 1965f, 60f, 6.6f),
         Effects =
         [
-            new(EffectKind.LightShaft, 800f, 16f, 7f, new Color(1f, 0.95f, 0.8f, 0.3f), 6f),
+            new(EffectKind.LightShaft, 800f, 16f, 7f, new Color(1f, 0.95f, 0.8f, 0.14f), 6f),
             new(EffectKind.Flare, -40f, 0f, 9f, new Color(1f, 0.7f, 0.2f), 2.2f),
         ],
         Views = new CameraViewsDesign { ChaseExtra = 1f },

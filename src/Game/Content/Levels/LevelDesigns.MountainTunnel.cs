@@ -52,8 +52,8 @@ internal static partial class LevelDesigns
         NightLamps = Lamps(28f, 375f, 40f, 6.2f),
         Effects =
         [
-            new(EffectKind.LightShaft, 196f, 0f, 3.2f, new Color(1f, 0.95f, 0.8f, 0.3f), 3.2f),
-            new(EffectKind.LightShaft, 256f, 0f, 3.2f, new Color(1f, 0.95f, 0.8f, 0.3f), 3.2f),
+            new(EffectKind.LightShaft, 196f, 0f, 3.2f, new Color(1f, 0.95f, 0.8f, 0.14f), 3.2f),
+            new(EffectKind.LightShaft, 256f, 0f, 3.2f, new Color(1f, 0.95f, 0.8f, 0.14f), 3.2f),
             new(EffectKind.Flare, -38f, 0f, 9f, new Color(0.6f, 1f, 0.3f), 2f),
         ],
         Day = SkyKit.Day("#3D78C0", "#D6E4EE", "#C2D2DE", 0.005f, new Vector3(0.55f, -0.7f, -0.45f), new Color(1f, 0.96f, 0.88f), 1f),

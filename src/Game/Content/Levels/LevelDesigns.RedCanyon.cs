@@ -54,7 +54,7 @@ internal static partial class LevelDesigns
         NightLamps = Lamps(28f, 395f, 38f, 6f),
         Effects =
         [
-            new(EffectKind.LightShaft, 180f, 6f, 8f, new Color(1f, 0.8f, 0.55f, 0.3f), 5f),
+            new(EffectKind.LightShaft, 180f, 6f, 8f, new Color(1f, 0.8f, 0.55f, 0.14f), 5f),
             new(EffectKind.Flare, -38f, 0f, 9f, new Color(0.3f, 1f, 0.5f), 2f),
         ],
         Views = new CameraViewsDesign { HeightExtra = 0.5f },

@@ -37,7 +37,7 @@ internal static partial class LevelDesigns
         Mover = new MoverDesign(MoverKind.Barrier, 32f, Color.FromHex("#1E88E5")),
         Finish = new FinishDesign(-38f, 24f, Color.FromHex("#FF3D00")),
         Cargo = new CargoSet([CargoKind.Crate, CargoKind.Crate, CargoKind.Crate, CargoKind.Crate, CargoKind.Barrel, CargoKind.Barrel, CargoKind.Barrel], Score: 80),
-        Limit = new TimeLimit(2f, 3f),
+        Limit = new TimeLimit(2f, 19f),
         Award = 3000,
         Grip = 0.75f,
         Route = new RouteDesign { Cruise = 16f, Slow = [(20f, 46f, 10f), (260f, 380f, 10f)] },
