@@ -38,6 +38,6 @@ public static class ControlsTestScene
             CargoOnBoard: () => 0,
             CargoLoaded: () => 0,
             TruckPosition: () => truck.IsAlive ? truck.Transform.Position : null,
-            FinishPosition: () => Finish));
+            FinishPosition: () => Finish), panels.Column);
     }
 }

@@ -132,8 +132,10 @@ public sealed partial class Truck_Input_System : Component
                 ShowReversePicture();
             }
         }
-        // Over the pause button's own pause Escape pauses no second time, so one pause panel is up at a time.
-        if (Input.GetKey(KeyCode.Escape) && PauseMenu is not { ActiveSelf: true })
+        // Over the pause button's own pause Escape pauses no second time, so one pause panel is up
+        // at a time; nor while the level is being left: the loading overlay's wait runs in game
+        // time, and a pause would stop it for good under an overlay that takes every press.
+        if (Input.GetKey(KeyCode.Escape) && PauseMenu is not { ActiveSelf: true } && !loading.ActiveInHierarchy)
         {
             GetComponent<Menu_Controller>()!.SetPause();
         }

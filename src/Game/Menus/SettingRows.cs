@@ -41,6 +41,46 @@ public static class SettingRows
         static (host, i) => host.Progress.SetInt(ProgressKeys.ShowFPS, i == 1 ? ProgressKeys.Set3 : 0),
         "Shown from the next level on");
 
+    /// <summary>The 3D's size against the window's, in the render settings' steps; smaller is faster on a slow machine.</summary>
+    public static readonly SettingRow RenderScale = new(
+        "Render scale",
+        [.. RenderSettings.ScaleSteps.Select(static p => $"{p} %")],
+        static host => IndexOfStep(RenderSettings.ScalePercent(host.Progress)),
+        static (host, i) => RenderSettings.SetScalePercent(host, RenderSettings.ScaleSteps[i]),
+        "Lower draws the 3D smaller and scales it up");
+
+    /// <summary>Vertical sync: frames wait for the screen's refresh (on by default).</summary>
+    public static readonly SettingRow VSync = new(
+        "Vertical sync",
+        OffOn,
+        static host => RenderSettings.VSync(host.Progress) ? 1 : 0,
+        static (host, i) => RenderSettings.SetVSync(host, i == 1),
+        "Off can tear the picture but answers sooner");
+
+    private static readonly Antialiasing[] SmoothingChoices = [Antialiasing.Off, Antialiasing.EdgeFilter, Antialiasing.Multisample];
+
+    /// <summary>Edge smoothing: off, the light edge filter, or four samples per pixel (from the next start).</summary>
+    public static readonly SettingRow Smoothing = new(
+        "Edge smoothing",
+        ["Off", "Edge filter", "4x multisample"],
+        static host => Array.IndexOf(SmoothingChoices, RenderSettings.Antialiasing(host.Progress)),
+        static (host, i) => RenderSettings.SetAntialiasing(host, SmoothingChoices[i]),
+        "4x multisample takes effect from the next start");
+
     /// <summary>Every row, top to bottom.</summary>
-    public static IReadOnlyList<SettingRow> All { get; } = [Sound, FullScreen, Controls, FrameRate];
+    public static IReadOnlyList<SettingRow> All { get; } = [Sound, FullScreen, Controls, FrameRate, RenderScale, VSync, Smoothing];
+
+    // A stored scale between two steps shows as the step below it.
+    private static int IndexOfStep(int percent)
+    {
+        var index = 0;
+        for (var i = 0; i < RenderSettings.ScaleSteps.Count; i++)
+        {
+            if (RenderSettings.ScaleSteps[i] <= percent)
+            {
+                index = i;
+            }
+        }
+        return index;
+    }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using TruckGame.Host;
+using TruckGame.Host.Ads;
 using TruckGame.Input;
 using TruckGame.Shared;
 
@@ -20,6 +21,15 @@ public static class DrivingControlsSetup
 {
     /// <summary>Draw order of the controls' canvas: over the level's labels, under the pause panels.</summary>
     public const int CanvasOrder = 10;
+
+    // Space from the top banner's lower edge to the camera and pause buttons, reference pixels (their key badges stand 8 above them).
+    private const float TopGap = 24f;
+
+    /// <summary>
+    /// Offset from the screen's top of the round buttons at the top right, reference pixels: the
+    /// corner is the top banner's, which the ad manager keeps up through every driving scene.
+    /// </summary>
+    public static float BelowTopBanner => -(AdSize.Banner.Height + TopGap);
 
     private static readonly Vector2 BottomLeft = Vector2.Zero;
     private static readonly Vector2 BottomRight = new(1f, 0f);
@@ -72,7 +82,7 @@ public static class DrivingControlsSetup
 
         // The pedals take the bottom-right corner in the touch family; without them the buttons move into it.
         var reversePlace = touch ? new Vector2(-332f, 36f) : new Vector2(-36f, 36f);
-        var hornPlace = touch ? new Vector2(-36f, 272f) : new Vector2(-170f, 36f);
+        var hornPlace = touch ? new Vector2(-36f, 284f) : new Vector2(-170f, 36f);
         var reverse = Round(root, "Reverse", "REVERSE", BottomRight, reversePlace, 112f);
         hub.reverseOffSprite = ControlPictures.ReverseOff;
         hub.reverseOnSprite = ControlPictures.ReverseOn;
@@ -87,11 +97,12 @@ public static class DrivingControlsSetup
             c.onRelease = horn.HornOff;
         });
 
-        var camera = Round(root, "Camera", "CAMERA", TopRight, new Vector2(-138f, -28f), 88f);
+        var belowBanner = BelowTopBanner;
+        var camera = Round(root, "Camera", "CAMERA", TopRight, new Vector2(-138f, belowBanner), 88f);
         IconPanel(camera, Icon.Camera);
         camera.AddComponent<Button>().OnClick.AddListener(hub.NextCamera);
 
-        var pause = Round(root, "Pause", "PAUSE", TopRight, new Vector2(-28f, -28f), 88f);
+        var pause = Round(root, "Pause", "PAUSE", TopRight, new Vector2(-28f, belowBanner), 88f);
         IconPanel(pause, Icon.Pause);
         pause.AddComponent<Button>().OnClick.AddListener(hub.Game_Pause);
         if (!touch)

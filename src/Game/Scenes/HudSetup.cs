@@ -38,10 +38,19 @@ public sealed record HudReadouts(NumberReadout? Speed, GearReadout? Gear, CargoR
 /// </remarks>
 public static class HudSetup
 {
+    /// <summary>From the screen's top to the bottom of the finish arrow's plate, reference pixels.</summary>
+    public const float ArrowBottom = ArrowTop + ArrowHeight;
+
+    private const float ArrowTop = 18f;
+    private const float ArrowHeight = 128f;
     private static readonly Vector2 TopLeft = new(0f, 1f);
 
-    /// <summary>Builds the readouts that <paramref name="sources"/> feeds on <paramref name="hud"/>.</summary>
-    public static HudReadouts Build(SceneObject hud, HudSources sources)
+    /// <summary>
+    /// Builds the readouts that <paramref name="sources"/> feeds on <paramref name="hud"/>; the cargo
+    /// goes third in <paramref name="column"/> (the level's top-left column, <see cref="LevelPanels.Column"/>)
+    /// when given, else at the same place on <paramref name="hud"/>.
+    /// </summary>
+    public static HudReadouts Build(SceneObject hud, HudSources sources, SceneObject? column = null)
     {
         NumberReadout? speed = null;
         GearReadout? gear = null;
@@ -77,7 +86,8 @@ public static class HudSetup
         CargoReadout? cargo = null;
         if (sources.CargoOnBoard is { } onBoard && sources.CargoLoaded is { } loaded)
         {
-            var plate = HudStyle.PlateAt(hud, "Cargo", TopLeft, new Vector2(24f, -172f), new Vector2(236f, 64f));
+            var third = LevelPanelsSetup.Margin + 2f * LevelPanelsSetup.RowPitch;
+            var plate = HudStyle.PlateAt(column ?? hud, "Cargo", TopLeft, new Vector2(LevelPanelsSetup.Margin, -third), new Vector2(236f, 64f));
             HudStyle.Text(plate, "Caption", "CARGO", 20f, HudStyle.Caption, new Vector2(0f, 0.5f), new Vector2(16f, 0f), new Vector2(80f, 30f), TextAlign.MiddleLeft);
             var value = HudStyle.Text(plate, "Value", "0 / 0", 36f, HudStyle.Value, new Vector2(1f, 0.5f), new Vector2(-16f, 0f), new Vector2(140f, 50f), TextAlign.MiddleRight);
             cargo = plate.AddComponent<CargoReadout>(r =>
@@ -92,7 +102,7 @@ public static class HudSetup
         if (sources.TruckPosition is { } truck && sources.FinishPosition is { } finish)
         {
             // The arrow's component stays on the holder, which stays active; it shows and hides the content.
-            var holder = Ui.Element(hud, "Finish Arrow", Ui.Top, new Vector2(0f, -18f), new Vector2(150f, 128f));
+            var holder = Ui.Element(hud, "Finish Arrow", Ui.Top, new Vector2(0f, -ArrowTop), new Vector2(150f, ArrowHeight));
             var content = Ui.Fill(holder, "Content");
             content.AddComponent<Image>(i =>
             {

@@ -7,6 +7,7 @@ namespace TruckGame.Scenes;
 
 /// <summary>What <see cref="LevelPanelsSetup.Build"/> made, for the run manager and the finish point.</summary>
 /// <param name="Hud">The canvas of the level's readouts; <see cref="HudSetup"/> adds to it.</param>
+/// <param name="Column">The top-left column holding the timer and the running total (kept clear of the frame-rate readout); <see cref="HudSetup"/> adds the cargo under them.</param>
 /// <param name="Timer">The timer label ("00:00"): the run manager's <c>timerText</c>.</param>
 /// <param name="Score">The running-total label: the run manager's <c>ScoreText</c>.</param>
 /// <param name="Countdown">The countdown's object, hidden: the run manager's <c>counterobject</c>.</param>
@@ -16,9 +17,11 @@ namespace TruckGame.Scenes;
 /// <param name="NextButton">The finish menu's Continue button, already handed to the hub and the pause menu as their next-level button.</param>
 /// <param name="Award">The finish menu's award readout; give it a source with <see cref="LevelPanels.ShowOnFinish"/>.</param>
 /// <param name="Delivered">The finish menu's cargo readout ("3 / 4").</param>
+/// <param name="Times">The finish menu's time and best time; give it a source with <see cref="LevelPanels.ShowTimes"/>.</param>
 /// <param name="Reason">The fail menu's line saying why; give it a source with <see cref="LevelPanels.ShowFailReason"/>.</param>
 public sealed record LevelPanels(
     SceneObject Hud,
+    SceneObject Column,
     TextLabel Timer,
     TextLabel Score,
     SceneObject Countdown,
@@ -28,6 +31,7 @@ public sealed record LevelPanels(
     SceneObject NextButton,
     NumberReadout Award,
     CargoReadout Delivered,
+    FinishTimes Times,
     FailReason Reason)
 {
     /// <summary>
@@ -42,14 +46,26 @@ public sealed record LevelPanels(
         Delivered.loaded = loaded;
     }
 
+    /// <summary>
+    /// Feeds the finish menu's time row once <paramref name="ready"/>: this run's time, the best
+    /// before it (null when there was none) and whether this run set a new best.
+    /// </summary>
+    public void ShowTimes(Func<bool> ready, Func<string> runTime, Func<string?> bestTime, Func<bool> newBest)
+    {
+        Times.ready = ready;
+        Times.runTime = runTime;
+        Times.bestTime = bestTime;
+        Times.newBest = newBest;
+    }
+
     /// <summary>Feeds the fail menu's reason: <paramref name="dropped"/> true says the cargo fell off, false that time ran out.</summary>
     public void ShowFailReason(Func<bool> dropped) => Reason.dropped = dropped;
 }
 
 /// <summary>
 /// Builds a level's panels round the run: the timer and running total at the top left, the
-/// countdown in the middle, and the fail and finish menus, whose buttons go through the hub's
-/// continue, retry and exit flow (loading overlay, ads, the waits).
+/// level's name at the top centre, the countdown in the middle, and the fail and finish menus,
+/// whose buttons go through the hub's continue, retry and exit flow (loading overlay, ads, the waits).
 /// </summary>
 /// <remarks>
 /// Call it after <see cref="LevelControlsSetup.Build"/>, with what that returned. The menus share
@@ -67,20 +83,44 @@ public static class LevelPanelsSetup
     /// <summary>The finish menu's title.</summary>
     public const string FinishTitle = "LEVEL COMPLETE";
 
+    /// <summary>The finish menu's button that goes on to the next level (the hub's <c>Continue</c>).</summary>
+    public const string NextLevelLabel = "Continue";
+
+    /// <summary>From the top of the column to the top of the next plate, reference pixels.</summary>
+    public const float RowPitch = 74f;
+
+    /// <summary>The column's margin from the screen's left and top edges, reference pixels.</summary>
+    public const float Margin = 24f;
+
+    // The finish menu's figures: each column's middle from the card's, and its width, reference pixels.
+    private const float FigureColumn = 125f;
+    private const float FigureWidth = 240f;
+
     private static readonly Vector2 TopLeft = new(0f, 1f);
 
-    /// <summary>Builds the panels; the menus' Main Menu buttons leave for <paramref name="exitScene"/>.</summary>
-    public static LevelPanels Build(GameHost host, LevelControls controls, string exitScene = SceneNames.MainMenuAndGarage)
+    /// <summary>
+    /// Builds the panels; the menus' Main Menu buttons leave for <paramref name="exitScene"/>. A
+    /// <paramref name="title"/> (the level's name) is shown at the top centre, under the finish arrow.
+    /// </summary>
+    public static LevelPanels Build(GameHost host, LevelControls controls, string exitScene = SceneNames.MainMenuAndGarage, string? title = null)
     {
         var hud = Ui.Canvas(host, "Hud Canvas", HudOrder);
+        // A point at the top-left corner that the plates hang from, moved down while the frame-rate readout shows.
+        var column = Ui.Element(hud, "Left Column", TopLeft, Vector2.Zero, Vector2.Zero);
+        hud.AddComponent<FpsClearance>(c => c.group = column.GetComponent<RectTransform>()!);
 
-        var time = HudStyle.PlateAt(hud, "Timer", TopLeft, new Vector2(24f, -24f), new Vector2(236f, 64f));
+        var time = HudStyle.PlateAt(column, "Timer", TopLeft, new Vector2(Margin, -Margin), new Vector2(236f, 64f));
         HudStyle.Text(time, "Caption", "TIME", 20f, HudStyle.Caption, new Vector2(0f, 0.5f), new Vector2(16f, 0f), new Vector2(70f, 30f), TextAlign.MiddleLeft);
         var timer = HudStyle.Text(time, "Value", "00:00", 40f, HudStyle.Value, new Vector2(1f, 0.5f), new Vector2(-16f, 0f), new Vector2(140f, 50f), TextAlign.MiddleRight);
 
-        var coins = HudStyle.PlateAt(hud, "Score", TopLeft, new Vector2(24f, -98f), new Vector2(236f, 64f));
+        var coins = HudStyle.PlateAt(column, "Score", TopLeft, new Vector2(Margin, -Margin - RowPitch), new Vector2(236f, 64f));
         HudStyle.Glyph(coins, Icon.Coin, new Vector2(0f, 0.5f), new Vector2(14f, 0f), 38f, HudStyle.Accent);
         var score = HudStyle.Text(coins, "Value", "0", 36f, HudStyle.Accent, new Vector2(1f, 0.5f), new Vector2(-16f, 0f), new Vector2(170f, 50f), TextAlign.MiddleRight);
+
+        if (title != null)
+        {
+            HudStyle.Text(hud, "Level Name", title, 24f, HudStyle.Value, Ui.Top, new Vector2(0f, -HudSetup.ArrowBottom - 6f), new Vector2(560f, 32f));
+        }
 
         var counter = HudStyle.PlateAt(hud, "Countdown", Ui.Center, new Vector2(0f, 60f), new Vector2(440f, 170f));
         var count = HudStyle.Text(counter, "Text", "Ready?", 110f, Color.White, Ui.Center, Vector2.Zero, new Vector2(420f, 150f));
@@ -95,17 +135,27 @@ public static class LevelPanelsSetup
         PanelSetup.Button(failCard, "Main Menu", Icon.Home, 190f + PanelSetup.ButtonPitch, () => hub.Exit(exitScene));
 
         var (finish, finishCard) = PanelSetup.Panel(canvas, "Finish Menu", FinishTitle, 560f);
-        PanelSetup.Text(finishCard, "Award Caption", "COINS EARNED", 96f, 24f);
-        var awardLabel = PanelSetup.Text(finishCard, "Award", "0", 124f, 44f);
+        // Two columns of figures: what the run paid and carried, then its time and the level's best.
+        PanelSetup.Text(finishCard, "Award Caption", "COINS EARNED", 96f, 22f, -FigureColumn, FigureWidth);
+        var awardLabel = PanelSetup.Text(finishCard, "Award", "0", 122f, 40f, -FigureColumn, FigureWidth);
         var award = finishCard.AddComponent<NumberReadout>(r => r.label = awardLabel);
-        PanelSetup.Text(finishCard, "Cargo Caption", "CARGO DELIVERED", 184f, 24f);
-        var cargoLabel = PanelSetup.Text(finishCard, "Cargo", "0 / 0", 212f, 40f);
+        PanelSetup.Text(finishCard, "Cargo Caption", "CARGO DELIVERED", 96f, 22f, FigureColumn, FigureWidth);
+        var cargoLabel = PanelSetup.Text(finishCard, "Cargo", "0 / 0", 122f, 40f, FigureColumn, FigureWidth);
         var delivered = finishCard.AddComponent<CargoReadout>(r =>
         {
             r.label = cargoLabel;
             r.fullColor = cargoLabel.Color;
         });
-        var next = PanelSetup.Button(finishCard, "Continue", Icon.Play, 282f, hub.Continue);
+        PanelSetup.Text(finishCard, "Time Caption", "TIME", 184f, 22f, -FigureColumn, FigureWidth);
+        var timeLabel = PanelSetup.Text(finishCard, "Time", FinishTimes.NoTimeText, 210f, 40f, -FigureColumn, FigureWidth);
+        PanelSetup.Text(finishCard, "Best Caption", "BEST", 184f, 22f, FigureColumn, FigureWidth);
+        var bestLabel = PanelSetup.Text(finishCard, "Best", FinishTimes.NoTimeText, 210f, 40f, FigureColumn, FigureWidth);
+        var times = finishCard.AddComponent<FinishTimes>(t =>
+        {
+            t.time = timeLabel;
+            t.best = bestLabel;
+        });
+        var next = PanelSetup.Button(finishCard, NextLevelLabel, Icon.Play, 282f, hub.Continue);
         PanelSetup.Button(finishCard, "Retry", Icon.Retry, 282f + PanelSetup.ButtonPitch, hub.Retry);
         PanelSetup.Button(finishCard, "Main Menu", Icon.Home, 282f + 2f * PanelSetup.ButtonPitch, () => hub.Exit(exitScene));
         controls.UseNextButton(next);
@@ -118,6 +168,6 @@ public static class LevelPanelsSetup
             p.upperCard = finishCard.GetComponent<RectTransform>()!;
             p.upperBackdrop = finish.GetComponent<Image>()!;
         });
-        return new LevelPanels(hud, timer, score, counter, count, fail, finish, next, award, delivered, why);
+        return new LevelPanels(hud, column, timer, score, counter, count, fail, finish, next, award, delivered, times, why);
     }
 }

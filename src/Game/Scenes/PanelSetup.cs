@@ -51,10 +51,13 @@ public static class PanelSetup
         return (panel, card);
     }
 
-    /// <summary>A text label on the card, <paramref name="fromTop"/> reference pixels below its top edge.</summary>
-    public static TextLabel Text(SceneObject card, string name, string text, float fromTop, float size = 34f)
+    /// <summary>
+    /// A text label on the card, <paramref name="fromTop"/> reference pixels below its top edge,
+    /// <paramref name="across"/> right of its middle, in a box <paramref name="width"/> wide.
+    /// </summary>
+    public static TextLabel Text(SceneObject card, string name, string text, float fromTop, float size = 34f, float across = 0f, float width = 480f)
     {
-        var obj = Ui.Element(card, name, Ui.Top, new Vector2(0f, -fromTop), new Vector2(480f, size + 12f));
+        var obj = Ui.Element(card, name, Ui.Top, new Vector2(across, -fromTop), new Vector2(width, size + 12f));
         return Ui.Label(obj, text, size, new Color(1f, 0.86f, 0.45f));
     }
 

@@ -238,10 +238,14 @@ public sealed partial class UserInterface
         return null;
     }
 
-    /// <summary>Draws the focus ring round the focused control, over everything of the user interface.</summary>
+    /// <summary>
+    /// Draws the focus ring round the focused control, over everything of the user interface; not
+    /// while the control is outside the panel that has the keys (under a loading overlay, say,
+    /// where the ring would shine through a shade that takes every press).
+    /// </summary>
     private void DrawFocusRing(IPainter2D painter, in Matrix3x2 toPainter)
     {
-        if (Focused is not { } f || f.Graphic is not { } g || !_drawList.Contains(g))
+        if (Focused is not { } f || f.Graphic is not { } g || !_drawList.Contains(g) || !_candidates.Contains(f))
         {
             return;
         }

@@ -169,6 +169,26 @@ public class PauseFlowTests
         Assert.NotSame(hub, rig.Hub);
     }
 
+    // Escape while the overlay waits would stop game time for good under an overlay that takes every press.
+    [Theory]
+    [InlineData("Continue")]
+    [InlineData("Retry")]
+    public void EscapeWhileLeaving_NeitherPausesNorStopsTheWait(string button)
+    {
+        using var rig = LevelInputRig.Start(ads: true);
+        var menu = rig.Find<Truck_Input_System>("Input System").GetComponent<TruckGame.Menus.Menu_Controller>()!;
+        rig.Panel("Finish Menu").SetActive(true);
+        var hub = rig.Hub;
+        rig.Game.ClickButton(button);
+        rig.Game.Keys.Hold(KeyCode.Escape);
+        rig.Game.RunFrames(5);
+        rig.Game.Keys.Release(KeyCode.Escape);
+
+        Assert.False(menu.PauseMenu.ActiveSelf);
+        Assert.Equal(1f, rig.Host.Time.TimeScale);
+        rig.Game.RunUntil(() => rig.Hub != hub, 400, "the reload");
+    }
+
     [Fact]
     public void Continue_HidesTheRectangleBannerHalfASecondBeforeTheReload()
     {

@@ -47,12 +47,13 @@ internal sealed class LevelGame : IDisposable
     /// <summary>
     /// Starts level <paramref name="level"/> (from 0) with truck <paramref name="truck"/>: the store set
     /// by <paramref name="progress"/>, the scene built and then changed by <paramref name="tweak"/>,
-    /// and run until its second load (the chase camera's) is done.
+    /// and run until its second load (the chase camera's) is done, on a screen of <paramref name="width"/>
+    /// × <paramref name="height"/> pixels.
     /// </summary>
-    public static LevelGame Start(int level, int truck = 0, bool autopilot = false, Action<IProgressStore>? progress = null, Action<GameHost>? tweak = null)
+    public static LevelGame Start(int level, int truck = 0, bool autopilot = false, Action<IProgressStore>? progress = null, Action<GameHost>? tweak = null, int width = 1280, int height = 720)
     {
         AdManager_Quillon.ResetClassState();
-        var game = GameTestKit.Create(new TestGameOptions { FrameTime = FrameTime });
+        var game = GameTestKit.Create(new TestGameOptions { FrameTime = FrameTime, ScreenWidth = width, ScreenHeight = height });
         AdManager_Quillon.UseClassLog(game.Host.Log);
         game.Store.SetInt(ProgressKeys.LevelID, level);
         game.Store.SetInt(ProgressKeys.TruckID, truck);
@@ -81,6 +82,23 @@ internal sealed class LevelGame : IDisposable
     {
         Game.RunUntil(() => Pilot!.Report != null, (int)(seconds * FramesPerSecond), "the autopilot's report");
         return Pilot!.Report!;
+    }
+
+    /// <summary>The text on the label <paramref name="path"/> (object names, each inside the one before) in the menu <paramref name="menu"/> ("Finish Menu", "Fail Menu").</summary>
+    public string MenuText(string menu, params string[] path) => TextAt(Host.Find(menu) ?? throw new TestGameException($"the menu \"{menu}\" is not shown"), path);
+
+    /// <summary>The text on the label <paramref name="path"/> of the level's readouts (such as "Cargo", "Value").</summary>
+    public string HudText(params string[] path) => TextAt(Host.Find("Hud Canvas")!, path);
+
+    private static string TextAt(SceneObject root, string[] path)
+    {
+        var at = root;
+        foreach (var name in path)
+        {
+            at = at.GetComponentsInChildren<RectTransform>().FirstOrDefault(r => r.SceneObject.Name == name)?.SceneObject
+                ?? throw new TestGameException($"no shown \"{name}\" under \"{at.Name}\"");
+        }
+        return (at.GetComponent<TextLabel>() ?? throw new TestGameException($"\"{at.Name}\" has no text")).Text;
     }
 
     public void Dispose()

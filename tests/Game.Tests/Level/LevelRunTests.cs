@@ -1,8 +1,12 @@
+using System.Globalization;
 using TruckGame.Content.Levels;
 using TruckGame.Host;
+using TruckGame.Hud;
 using TruckGame.Input;
 using TruckGame.Level;
+using TruckGame.Scenes;
 using TruckGame.Shared;
+using TruckGame.Testing;
 using TruckGame.Tests.Ads;
 using TruckGame.Vehicle;
 
@@ -55,15 +59,96 @@ public class LevelRunTests
         Assert.True(run.Host.Find("Finish Menu")!.ActiveSelf);
         Assert.False(run.Manager.failMenu!.ActiveSelf);
         Assert.Equal(0f, run.Host.Time.TimeScale);
+        // The finish menu tells what the run paid and carried.
+        run.Game.RunFrames(1);
+        Assert.Equal((store.GetInt(ProgressKeys.Coins) - 100).ToString(CultureInfo.InvariantCulture), run.MenuText("Finish Menu", "Award"));
+        Assert.Equal(CargoReadout.Text(report.Delivered, report.Cargo), run.MenuText("Finish Menu", "Cargo"));
+    }
+
+    /// <summary>Stored best time (hundredths) and cargo before the run; whether the run beats each.</summary>
+    public static TheoryData<int, int, bool, bool> BestRuns => new()
+    {
+        { 0, 0, true, true },            // the first completion is the best so far
+        { 1, 99, false, false },         // a best no run can beat stays as it is
+        { int.MaxValue, 2, true, true },
+        { int.MaxValue, 99, true, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(BestRuns))]
+    public void Completion_StoresABetterTimeAndCargo_AndTheFinishMenuSaysWhenTheTimeIsANewBest(int storedTime, int storedCargo, bool newTime, bool newCargo)
+    {
+        using var run = LevelGame.Start(1, autopilot: true, progress: s =>
+        {
+            s.SetInt(BestRunKeys.Time(1), storedTime);
+            s.SetInt(BestRunKeys.Cargo(1), storedCargo);
+        });
+
+        var report = run.Drive(LevelCatalog.Levels[1].Limit.Lasts + 5);
+        run.Game.RunFrames(2);
+
+        Assert.Equal(RunOutcome.Completed, report.Outcome);
+        var time = BestRun.ToHundredths(report.Seconds);
+        Assert.Equal(newTime ? time : storedTime, run.Store.GetInt(BestRunKeys.Time(1)));
+        Assert.Equal(newCargo ? report.Delivered : storedCargo, run.Store.GetInt(BestRunKeys.Cargo(1)));
+        Assert.Equal(BestRun.TimeText(time), run.MenuText("Finish Menu", "Time"));
+        Assert.Equal(newTime ? FinishTimes.NewBestText : BestRun.TimeText(storedTime), run.MenuText("Finish Menu", "Best"));
+        // No other level's best is touched.
+        Assert.Equal(0, run.Store.GetInt(BestRunKeys.Time(0)));
     }
 
     [Fact]
-    public void FinishMenu_NextLevel_ReloadsTheSceneSetUpForTheNextLevel()
+    public void LastLevel_Completed_UnlocksAll_AndTheFinishMenuOffersNoContinue()
+    {
+        using var run = LevelGame.Start(19, autopilot: true, progress: s => s.SetInt(ProgressKeys.LevelNum, 20));
+
+        var report = run.Drive(LevelCatalog.Levels[^1].Limit.Lasts + 5);
+        run.Game.RunFrames(2);
+
+        Assert.Equal(RunOutcome.Completed, report.Outcome);
+        Assert.Equal(21, run.Store.GetInt(ProgressKeys.LevelNum));
+        Assert.True(run.Host.Find("Finish Menu")!.ActiveSelf);
+        Assert.False(run.Host.ShowsText(LevelPanelsSetup.NextLevelLabel));
+        Assert.NotNull(run.Game.FindButton("Retry"));
+        Assert.NotNull(run.Game.FindButton("Main Menu"));
+    }
+
+    [Fact]
+    public void Readouts_ShowTheRunsOwnSpeedGearCargoAndWayToTheFinish()
+    {
+        using var run = LevelGame.Start(0, autopilot: true);
+        run.Game.RunUntil(() => run.Host.FindFirst<Truck_Input_System>()!.Ui_Controls.ActiveSelf, 8 * LevelGame.FramesPerSecond, "\"GO!\"");
+        var loaded = run.Cargo.Length;
+        Assert.Equal(CargoReadout.Text(loaded, loaded), run.HudText("Cargo", "Value"));
+        var arrow = run.Host.FindFirst<FinishArrow>()!;
+        var startDistance = int.Parse(arrow.distanceLabel.Text, CultureInfo.InvariantCulture);
+
+        run.Game.RunSeconds(4);
+
+        var drive = run.Truck.GetComponent<Truck_Controller>()!;
+        Assert.True(drive.CurrentSpeed > 5f, $"the autopilot drives at {drive.CurrentSpeed} mph");
+        Assert.Equal(((int)MathF.Round(drive.CurrentSpeed)).ToString(CultureInfo.InvariantCulture), run.HudText("Speed", "Value"));
+        Assert.Equal((drive.CurrentGear + 1).ToString(CultureInfo.InvariantCulture), run.HudText("Speed", "Gear"));
+        Assert.True(arrow.shown.ActiveSelf);
+        var finish = run.Host.FindFirst<Finish_Point_Trigger>()!.Transform.Position;
+        var truck = run.Truck.Transform.Position;
+        var metres = new System.Numerics.Vector2(finish.X - truck.X, finish.Z - truck.Z).Length();
+        Assert.Equal(MathF.Round(metres), int.Parse(arrow.distanceLabel.Text, CultureInfo.InvariantCulture), 1f);
+        Assert.True(metres < startDistance, $"the finish is {metres:0} m away, {startDistance} m at the start");
+
+        // One item forced off the bed: the readout counts it gone.
+        run.Cargo[0].Transform.Position = truck + new System.Numerics.Vector3(12f, 3f, 0f);
+        run.Game.RunFrames(2);
+        Assert.Equal(CargoReadout.Text(loaded - 1, loaded), run.HudText("Cargo", "Value"));
+    }
+
+    [Fact]
+    public void FinishMenu_Continue_ReloadsTheSceneSetUpForTheNextLevel()
     {
         using var run = LevelGame.Start(0, autopilot: true);
         run.Drive(LevelCatalog.Levels[0].Limit.Lasts);
 
-        run.Game.ClickButton("Next Level");
+        run.Game.ClickButton("Continue");
 
         Assert.Equal(1, run.Store.GetInt(ProgressKeys.LevelID));
         run.Game.RunUntil(() => run.Host.FindFirst<Truck_Spawner>() is { } s && s.spawnObjects[1].ActiveSelf, 5 * LevelGame.FramesPerSecond, "the next level's set-up");
@@ -96,6 +181,8 @@ public class LevelRunTests
         Assert.Equal(0f, run.Host.Audio.MasterVolume);
         run.Game.RunFrames(2);
         Assert.Equal(RunOutcome.CargoDropped, run.Pilot!.Report!.Outcome);
+        Assert.Equal(FailReason.DroppedText, run.MenuText("Fail Menu", "Reason"));
+        Assert.Equal(0, run.Store.GetInt(BestRunKeys.Time(0)));
     }
 
     [Fact]
@@ -133,5 +220,6 @@ public class LevelRunTests
         Assert.Equal(0f, run.Host.Audio.MasterVolume);
         run.Game.RunFrames(2);
         Assert.Equal(RunOutcome.TimeRanOut, run.Pilot!.Report!.Outcome);
+        Assert.Equal(FailReason.TimeOutText, run.MenuText("Fail Menu", "Reason"));
     }
 }

@@ -72,9 +72,10 @@ public class LevelSceneTests
 
     [Theory]
     [MemberData(nameof(LevelsAndTrucks))]
-    public void Cargo_IsPackedInsideTheBed_AndRestsStill_OnEveryTruck(int level, int truck)
+    public void Cargo_IsPackedInsideTheBed_AndRestsStill_ForTenSeconds_OnEveryTruck_StandingOnTheRoad(int level, int truck)
     {
         using var run = LevelGame.Start(level, truck);
+        var start = run.Truck.Transform.Position;
         var bed = TruckBed.Of(run.Truck)!;
         var packed = CargoPacker.Pack(LevelCatalog.Levels[level].Cargo, bed.Shape);
         var shape = bed.Shape;
@@ -92,19 +93,49 @@ public class LevelSceneTests
             }
         }
 
-        // Standing through the countdown: the truck settles on its springs and the load with it.
-        run.Game.RunSeconds(3.5);
+        // Standing through the countdown and on past "GO!" with nobody at the wheel: the truck
+        // settles on its springs in the first second, the load with it, and both stay put to the
+        // tenth, looked at every half second.
+        run.Game.RunSeconds(1);
+        for (var half = 3; half <= 20; half++)
+        {
+            run.Game.RunSeconds(0.5);
+            AssertCargoRests(run, bed, packed, $"{0.5 * half:0.0} s");
+        }
 
+        // Let down onto the road, not dropped onto it nor sunk into it: the wheels (the trailer's
+        // too) stand on the road's surface, the truck where it started, its origin on the ground.
+        var ground = LevelGround.For(LevelCatalog.Levels[level]);
+        var truckBody = run.Truck.Transform;
+        var wheels = run.Truck.GetComponentsInChildren<PhysicsWheel>();
+        Assert.NotEmpty(wheels);
+        foreach (var wheel in wheels)
+        {
+            Assert.True(wheel.GetGroundHit(out var hit), $"{wheel.SceneObject.Name} stands on nothing");
+            Assert.Equal(GameTags.Terrain, hit.Collider.SceneObject.Tag);
+            var off = hit.Point.Y - ground.SurfaceAt(hit.Point.X, hit.Point.Z);
+            Assert.True(MathF.Abs(off) < 0.03f, $"{wheel.SceneObject.Name} touches {off:0.000} m off the road's surface");
+        }
+        var moved = truckBody.Position - start;
+        Assert.True(new Vector2(moved.X, moved.Z).Length() < 0.02f, $"the truck rolled {moved} from its start");
+        Assert.InRange(-moved.Y, 0f, 0.1f);
+        var stands = truckBody.Position.Y - ground.SurfaceAt(truckBody.Position.X, truckBody.Position.Z);
+        Assert.True(MathF.Abs(stands) < 0.05f, $"the truck's origin rests {stands:0.000} m off the road");
+
+    }
+
+    private static void AssertCargoRests(LevelGame run, TruckBed bed, PackedItem[] packed, string when)
+    {
         var cargo = run.Cargo;
         Assert.Equal(packed.Length, cargo.Length);
         Assert.False(Truck_Game_Manager.dropped_item);
         for (var i = 0; i < cargo.Length; i++)
         {
             var body = cargo[i].GetComponent<RigidBody>()!;
-            Assert.True(body.Velocity.Length() < 0.05f, $"item {i} still moves at {body.Velocity.Length():0.000} m/s");
+            Assert.True(body.Velocity.Length() < 0.05f, $"at {when} item {i} still moves at {body.Velocity.Length():0.000} m/s");
             var onBed = bed.ToBed(cargo[i].Transform.Position);
             var settled = packed[i].Centre - new Vector3(0f, CargoPacker.Drop, 0f);
-            Assert.True(Vector3.Distance(onBed, settled) < 0.04f, $"item {i} rests at {onBed} on the bed, packed at {settled}");
+            Assert.True(Vector3.Distance(onBed, settled) < 0.04f, $"at {when} item {i} rests at {onBed} on the bed, packed at {settled}");
         }
     }
 }

@@ -40,7 +40,7 @@ public class GameFlowTests
         Assert.True(afterFirst > 1400);
         Assert.Equal(2, visit.Store.GetInt(ProgressKeys.LevelNum));
 
-        game.ClickButton("Next Level");
+        game.ClickButton("Continue");
         Assert.Equal(1, visit.Store.GetInt(ProgressKeys.LevelID));
         var second = Drive(game, pilot, 1);
         Assert.Equal(RunOutcome.Completed, second.Outcome);

@@ -1,3 +1,4 @@
+using TruckGame.Content.Levels;
 using TruckGame.Host;
 using TruckGame.Menus;
 using TruckGame.Scenes.Menu;
@@ -64,6 +65,31 @@ public class LevelSelectionTests
         Assert.True(visit.Host.ShowsText("Level 5"));
 
         visit.ClickTo("Back", "Level Selection Panel");
+    }
+
+    [Fact]
+    public void ACompletedLevelsButton_ShowsItsBestRun_UnlessTheLevelIsLocked()
+    {
+        using var visit = MenuVisit.Open(s =>
+        {
+            Unlocked(2)(s);
+            s.SetInt(BestRunKeys.Time(1), 7240);
+            s.SetInt(BestRunKeys.Cargo(1), 5);
+            s.SetInt(BestRunKeys.Time(2), 5000);  // stored, but the level is locked
+            s.SetInt(BestRunKeys.Cargo(2), 2);
+        });
+        visit.ClickTo("Play", "Level Selection Panel");
+        visit.Game.RunFrames(1);
+
+        var lines = visit.Host.FindFirst<LevelButtons>()!.best;
+        Assert.Equal(LevelSelectPage.LevelCount, lines.Length);
+        Assert.False(lines[0].SceneObject.ActiveSelf);  // not completed yet
+        Assert.True(lines[1].SceneObject.ActiveSelf);
+        Assert.False(lines[2].SceneObject.ActiveSelf);
+        Assert.Equal("01:12.4 · 5/" + LevelCatalog.Levels[1].Cargo.Items.Length, lines[1].Text);
+        // The button is still pressed by its number.
+        visit.Click("2");
+        Assert.Equal(1, visit.Store.GetInt(ProgressKeys.LevelID));
     }
 
     [Fact]

@@ -127,6 +127,10 @@ public class MainMenuTests
             ("Full screen", () => visit.Host.Screen.FullScreen ? 1 : 0, 1, 0),
             ("Driving controls", () => visit.Store.GetInt(GameSettingKeys.TouchControls), 1, 0),
             ("Frame-rate readout", () => visit.Store.GetInt(ProgressKeys.ShowFPS), 3, 0),
+            // From the default 100 % the step wraps round to the smallest scale, which the host draws at at once.
+            ("Render scale", () => visit.Store.GetInt(RenderSettingKeys.RenderScale) * 1000 + (int)MathF.Round(visit.Host.Render.RenderScale * 100f), 50_050, 60_060),
+            ("Vertical sync", () => visit.Store.GetInt(RenderSettingKeys.VSync) * 10 + (visit.Host.Render.VSync ? 1 : 0), 20, 11),
+            ("Edge smoothing", () => visit.Store.GetInt(RenderSettingKeys.Antialiasing), 1, 2),
         ];
         foreach (var (row, read, first, second) in rows)
         {

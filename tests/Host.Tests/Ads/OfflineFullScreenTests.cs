@@ -42,7 +42,7 @@ public class OfflineFullScreenTests
     }
 
     [Fact]
-    public void Interstitial_ClosesOnlyAfterItsDelay_ByEscapeOrAClickOnClose()
+    public void Interstitial_ClosesOnlyAfterItsDelay_ByEscapeBackspaceOrAClickOnClose()
     {
         var (world, ad, events) = LoadedInterstitial();
         using var _ = world;
@@ -51,8 +51,10 @@ public class OfflineFullScreenTests
         world.Click(CloseButton(world, FullScreenAdKind.Interstitial));
         Assert.True(world.Service.IsSuspending);
         Assert.Equal(5, world.Service.Current!.SecondsToClose);
+        Assert.DoesNotContain(FullScreenAd.CloseKeysHint, world.Canvas.Texts);
 
         world.Seconds(5);
+        Assert.Contains(FullScreenAd.CloseKeysHint, world.Canvas.Texts);
         // A press that starts off the button and ends on it is no click.
         world.Game.Pointer.Press(new Vector2(10, 400));
         world.Game.Pointer.Release(CloseButton(world, FullScreenAdKind.Interstitial));
@@ -62,13 +64,16 @@ public class OfflineFullScreenTests
         Assert.False(world.Service.IsSuspending);
         Assert.Equal(["loaded", "opening", "closed"], events.Names);
 
-        // Escape works as well on the next one.
-        ad.LoadAd(Request);
-        world.Seconds(1.1);
-        ad.Show();
-        world.Seconds(5);
-        world.Tap(KeyCode.Escape);
-        Assert.False(world.Service.IsSuspending);
+        // Escape works as well on the next one, and Backspace (a gamepad's B) on the one after.
+        foreach (var back in new[] { KeyCode.Escape, KeyCode.Backspace })
+        {
+            ad.LoadAd(Request);
+            world.Seconds(1.1);
+            ad.Show();
+            world.Seconds(5);
+            world.Tap(back);
+            Assert.False(world.Service.IsSuspending);
+        }
     }
 
     [Fact]

@@ -108,12 +108,17 @@ public class NavigationTests
         var overlay = host.CreateObject("Overlay", canvas);
         overlay.AddComponent<RectTransform>().Stretch();
         UiFixture.Image(overlay, "Shade", Vector2.Zero, new Vector2(1280f, 720f));
+        int Rings() => host.Graphics.Recorder.Commands.Count(c => c.Kind == PaintKind.Outline && c.Color == host.UI.FocusRingColor);
+        host.RunFrame();
+        Assert.Equal(1, Rings());
         var scope = overlay.AddComponent<FocusScope>(s => s.Modal = true);
         host.RunFrame();
         Assert.Same(scope, host.UI.ActiveScope);
         Tap(game, KeyCode.Return);
         Tap(game, KeyCode.Escape);
         Assert.Empty(under.Pressed);
+        // Nor does the ring round the focused button beneath shine through the shade.
+        Assert.Equal(0, Rings());
 
         // Not modal, the same overlay lets the panel beneath have the keys.
         scope.Modal = false;

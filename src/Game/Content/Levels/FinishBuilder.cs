@@ -60,10 +60,13 @@ internal static class FinishBuilder
         // The arch over the far end, its feet beside the road.
         var foot = 0.5f * width + LevelGround.Verge + 0.5f;
         const float archHeight = 6.4f;
+        // Off the road the ground falls away from its edge: the legs reach down to meet it.
+        var leg = new Vector3(0.45f, archHeight + MoverBuilder.Footing, 0.45f);
         foreach (var x in new[] { -foot, foot })
         {
-            Block(zone, "Arch Leg", new Vector3(x, 0.5f * archHeight, half), new Vector3(0.45f, archHeight, 0.45f), finish.Color, shadow: true);
-            Solid(zone, new Vector3(x, 0.5f * archHeight, half), new Vector3(0.45f, archHeight, 0.45f));
+            var centre = new Vector3(x, 0.5f * (archHeight - MoverBuilder.Footing), half);
+            Block(zone, "Arch Leg", centre, leg, finish.Color, shadow: true);
+            Solid(zone, centre, leg);
         }
         Block(zone, "Arch Beam", new Vector3(0f, archHeight, half), new Vector3(2f * foot + 0.45f, 0.9f, 0.35f), Color.FromHex("#1A1A1A"));
         for (var i = 0; i < 10; i++)
@@ -74,7 +77,7 @@ internal static class FinishBuilder
 
         // A flag on a pole beside the bay's near end.
         var pole = new Vector3(foot + 1.2f, 0f, -half);
-        Block(zone, "Flag Pole", pole + new Vector3(0f, 3.5f, 0f), new Vector3(0.1f, 7f, 0.1f), Post);
+        Block(zone, "Flag Pole", pole + new Vector3(0f, 0.5f * (7f - MoverBuilder.Footing), 0f), new Vector3(0.1f, 7f + MoverBuilder.Footing, 0.1f), Post);
         Block(zone, "Flag", pole + new Vector3(0f, 6.4f, 0.8f), new Vector3(0.03f, 1f, 1.5f), finish.Color);
     }
 }

@@ -51,7 +51,7 @@ internal static partial class LevelDesigns
             new(PropKind.Sign, 24f, 5f), new(PropKind.Sign, 140f, 5f, 0f, 1.1f), new(PropKind.Sign, 330f, -5f),
             new(PropKind.Fence, 120f, 7f, 0f), new(PropKind.Fence, 132f, 7f), new(PropKind.Fence, 144f, 7f), new(PropKind.Fence, 156f, 7f),
             new(PropKind.Fence, 168f, 7f), new(PropKind.Fence, 180f, 7f),
-            new(PropKind.House, 90f, -24f, 90f, 0.9f), new(PropKind.Barn, -70f, 26f, -90f, 0.9f),
+            new(PropKind.House, 46f, -11f, 90f, 0.9f), new(PropKind.Barn, -10f, 23f, 0f, 0.9f),
             new(PropKind.Rock, 60f, 12f, 0f, 1.4f), new(PropKind.Rock, 210f, -13f, 40f, 1.6f), new(PropKind.Rock, 380f, 12f, 0f, 1.2f),
             new(PropKind.Pine, 100f, 11f, 0f, 1.3f), new(PropKind.Pine, 104f, 15f, 0f, 1.1f), new(PropKind.Pine, 420f, -12f, 0f, 1.4f),
         ],

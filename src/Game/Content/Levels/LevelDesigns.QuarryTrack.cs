@@ -50,7 +50,7 @@ internal static partial class LevelDesigns
         Route = new RouteDesign { Cruise = 17f, Slow = [(22f, 48f, 10f)], Arrive = 7f },
         Props =
         [
-            new(PropKind.House, 60f, 14f, -90f, 0.7f), new(PropKind.House, 66f, 24f, -90f, 0.7f),
+            new(PropKind.House, 42f, 8f, -90f, 0.7f), new(PropKind.House, 66f, 24f, -90f, 0.7f),
             new(PropKind.Sign, 26f, 4f), new(PropKind.Sign, 200f, -4f),
             new(PropKind.Rock, 90f, 6.5f, 0f, 1.5f), new(PropKind.Rock, 118f, -6.6f, 30f, 1.8f), new(PropKind.Rock, 150f, 7f, 80f, 1.3f),
             new(PropKind.Rock, 182f, -7f, 0f, 2f), new(PropKind.Rock, 240f, 6.8f, 10f, 1.6f), new(PropKind.Rock, 270f, -6.8f, 50f, 1.4f),

@@ -5,8 +5,11 @@ using static TruckGame.Content.Levels.LevelKit;
 namespace TruckGame.Content.Levels;
 
 /// <summary>Where a prop stands once placed: its kind, world position on the ground, heading and scale.</summary>
-/// <remarks><paramref name="Lamp"/> is the index of the post's lamp among the design's night lamps, or −1.</remarks>
-public readonly record struct PlacedProp(PropKind Kind, Vector3 Position, float Heading, float Scale, int Lamp = -1)
+/// <remarks>
+/// <paramref name="Lamp"/> is the index of the post's lamp among the design's night lamps, or −1.
+/// <paramref name="Tilt"/> pitches a fence to follow the ground along its run, degrees (positive: the far end lower).
+/// </remarks>
+public readonly record struct PlacedProp(PropKind Kind, Vector3 Position, float Heading, float Scale, int Lamp = -1, float Tilt = 0f)
 {
     /// <summary>Radius of the prop's footprint, metres.</summary>
     public float Radius => Scenery.FootprintRadius(Kind) * Scale;
@@ -15,7 +18,7 @@ public readonly record struct PlacedProp(PropKind Kind, Vector3 Position, float 
 /// <summary>
 /// Places a level's props, the explicit ones and the scattered ones, on the ground: each stands at
 /// the lowest point of its footprint. Scattering keeps clear of the road, the start, the mover and
-/// the finish and of ground too steep to stand on.
+/// the finish, of ground too steep to stand on and of the props placed before.
 /// </summary>
 public static class Scenery
 {
@@ -82,8 +85,37 @@ public static class Scenery
     {
         var s = ground.Road.At(along);
         var p = s.Smooth + s.Right * side;
+        var heading = s.Heading + turn;
+        if (kind == PropKind.Fence)
+        {
+            return FenceAt(ground, p, heading, scale);
+        }
         var (low, _) = Footprint(ground, p, FootprintRadius(kind) * scale);
-        return new PlacedProp(kind, new Vector3(p.X, low, p.Z), s.Heading + turn, scale);
+        return new PlacedProp(kind, new Vector3(p.X, low, p.Z), heading, scale);
+    }
+
+    /// <summary>
+    /// A fence is a line, not a disc: it is pitched from end to end as the ground runs under it and
+    /// let down until no post stands above the ground, so a run along a slope neither hangs in the
+    /// air at its low end nor disappears into the bank at its high end.
+    /// </summary>
+    private static PlacedProp FenceAt(LevelGround ground, Vector3 p, float heading, float scale)
+    {
+        var half = FootprintRadius(PropKind.Fence) * scale;
+        var a = heading * MathUtil.Deg2Rad;
+        var along = new Vector3(MathF.Sin(a), 0f, MathF.Cos(a));
+        var back = p - along * half;
+        var front = p + along * half;
+        var slope = (ground.HeightAt(front.X, front.Z) - ground.HeightAt(back.X, back.Z)) / (2f * half);
+        var centre = float.MaxValue;
+        // The five posts, from the back end to the front.
+        for (var i = 0; i <= 4; i++)
+        {
+            var t = -half + 0.5f * half * i;
+            var q = p + along * t;
+            centre = MathF.Min(centre, ground.HeightAt(q.X, q.Z) - slope * t);
+        }
+        return new PlacedProp(PropKind.Fence, new Vector3(p.X, centre, p.Z), heading, scale, Tilt: -MathF.Atan(slope) * MathUtil.Rad2Deg);
     }
 
     private static void Scatter(LevelGround ground, PropScatter rule, List<PlacedProp> into)
@@ -117,13 +149,29 @@ public static class Scenery
                 continue;
             }
             var (low, high) = Footprint(ground, p, radius);
-            if (high - low > MostRise)
+            if (high - low > MostRise || Crowds(into, p, radius))
             {
                 continue;
             }
             into.Add(new PlacedProp(rule.Kind, new Vector3(p.X, low, p.Z), turn, scale));
             placed++;
         }
+    }
+
+    /// <summary>Whether a prop of <paramref name="radius"/> at <paramref name="p"/> would stand in one placed before (a tree out of a boulder, a bale in a barn).</summary>
+    private static bool Crowds(List<PlacedProp> placed, Vector3 p, float radius)
+    {
+        foreach (var other in placed)
+        {
+            var dx = other.Position.X - p.X;
+            var dz = other.Position.Z - p.Z;
+            var reach = other.Radius + radius;
+            if (dx * dx + dz * dz < reach * reach)
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     /// <summary>Whether a point lies near the start, the mover or the finish, which stay open to view.</summary>
@@ -153,6 +201,10 @@ internal static class SceneryBuilder
         foreach (var p in props)
         {
             var o = Place(parent, p.Kind.ToString(), p.Position, p.Heading);
+            if (p.Tilt != 0f)
+            {
+                o.Transform.Rotation = Quaternion.CreateFromYawPitchRoll(p.Heading * MathUtil.Deg2Rad, p.Tilt * MathUtil.Deg2Rad, 0f);
+            }
             o.Transform.LocalScale = new Vector3(p.Scale);
             switch (p.Kind)
             {

@@ -15,6 +15,12 @@ internal static class MoverBuilder
     /// <summary>Seconds the mover takes to open.</summary>
     public const float OpenSeconds = 2.5f;
 
+    /// <summary>
+    /// How far the posts reach below the road's surface: they stand off the road, where the ground
+    /// falls away from the road's edge, and must meet it.
+    /// </summary>
+    public const float Footing = 0.5f;
+
     public static SceneObject Build(SceneObject parent, LevelGround ground)
     {
         var design = ground.Design;
@@ -37,8 +43,7 @@ internal static class MoverBuilder
         var span = 2f * half + 0.4f;
         foreach (var x in new[] { hinge.X, half + 0.3f })
         {
-            Block(site, "Gate Post", new Vector3(x, 0.75f, 0f), new Vector3(0.25f, 1.5f, 0.25f), Wood, shadow: true);
-            Solid(site, new Vector3(x, 0.75f, 0f), new Vector3(0.25f, 1.5f, 0.25f));
+            Footed(site, "Gate Post", x, 1.5f, 0.25f, Wood);
         }
         var mover = Mover(site, hinge, Quaternion.Identity, (0.45f, Yaw(-50f)), (1f, Yaw(-96f)));
         // Five bars and a diagonal brace, in the farm's white paint.
@@ -60,9 +65,8 @@ internal static class MoverBuilder
     private static SceneObject Barrier(SceneObject site, float half, Color color)
     {
         var pivot = new Vector3(half + 0.6f, 1.05f, 0f);
-        Block(site, "Barrier Post", new Vector3(pivot.X, 0.55f, 0f), new Vector3(0.5f, 1.1f, 0.5f), Color.FromHex("#D8D8D8"), shadow: true);
-        Solid(site, new Vector3(pivot.X, 0.55f, 0f), new Vector3(0.5f, 1.1f, 0.5f));
-        Block(site, "Rest", new Vector3(-half - 0.3f, 0.5f, 0f), new Vector3(0.15f, 1f, 0.15f), Post);
+        Footed(site, "Barrier Post", pivot.X, 1.1f, 0.5f, Color.FromHex("#D8D8D8"));
+        Block(site, "Rest", new Vector3(-half - 0.3f, 0.5f * (1f - Footing), 0f), new Vector3(0.15f, 1f + Footing, 0.15f), Post);
         var lift = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -82f * MathUtil.Deg2Rad);
         var mover = Mover(site, pivot, Quaternion.Identity, (0.5f, Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -50f * MathUtil.Deg2Rad)), (1f, lift));
         var length = 2f * half + 0.9f;
@@ -85,8 +89,7 @@ internal static class MoverBuilder
         const float panelHeight = 2.6f;
         foreach (var x in new[] { -half - 0.7f, half + 0.7f })
         {
-            Block(site, "Tower", new Vector3(x, 0.5f * towerHeight, 0f), new Vector3(0.9f, towerHeight, 0.9f), Concrete, shadow: true);
-            Solid(site, new Vector3(x, 0.5f * towerHeight, 0f), new Vector3(0.9f, towerHeight, 0.9f));
+            Footed(site, "Tower", x, towerHeight, 0.9f, Concrete);
             Block(site, "Lamp", new Vector3(x, towerHeight + 0.2f, 0f), new Vector3(0.35f, 0.3f, 0.35f), Color.FromHex("#F2B705"));
         }
         Block(site, "Lintel", new Vector3(0f, towerHeight - 0.3f, 0f), new Vector3(2f * half + 2.3f, 0.6f, 0.7f), Concrete);
@@ -100,6 +103,15 @@ internal static class MoverBuilder
         }
         Block(mover, "Hazard", new Vector3(0f, 0.08f, 0.09f), new Vector3(width, 0.16f, 0.03f), Color.FromHex("#F2B705"));
         return mover;
+    }
+
+    /// <summary>A solid square post <paramref name="x"/> across the road, from its footing below the road up to <paramref name="top"/>.</summary>
+    private static void Footed(SceneObject site, string name, float x, float top, float side, Color color)
+    {
+        var centre = new Vector3(x, 0.5f * (top - Footing), 0f);
+        var size = new Vector3(side, top + Footing, side);
+        Block(site, name, centre, size, color, shadow: true);
+        Solid(site, centre, size);
     }
 
     /// <summary>

@@ -13,8 +13,9 @@ namespace TruckGame.Scenes.Levels;
 /// <see cref="LevelEntries"/>), the set-up that activates the entries stored "LevelID" picks and
 /// places the truck stored "TruckID" picks (<see cref="Truck_Spawner"/>, <see cref="LevelLoader"/>,
 /// <see cref="Level_Cargo_Loader"/>), the run manager with its time tables, the driving input
-/// with its on-screen controls and pause panels, the level's labels and end menus, the camera
-/// views and the frame-rate readout.
+/// with its on-screen controls and pause panels, the level's readouts (time, coins, cargo on
+/// board, speed and gear, the arrow to the finish) and end menus, the camera views and the
+/// frame-rate readout.
 /// </summary>
 public static class LevelSceneSetup
 {
@@ -34,15 +35,15 @@ public static class LevelSceneSetup
 
         var controls = LevelControlsSetup.Build(host, DrivingControlsSetup.UsesTouch(progress, touch));
         var title = string.Create(CultureInfo.InvariantCulture, $"Level {shown + 1} · {levels[shown].Name}");
-        var panels = LevelRunPanels.Build(host, controls, title);
+        var panels = LevelPanelsSetup.Build(host, controls, title: title);
 
         var manager = host.CreateObject("Game Manager").AddComponent<Truck_Game_Manager>(m =>
         {
             m.ScoreText = panels.Score;
             m.timerText = panels.Timer;
             m.failMenu = panels.FailMenu;
-            m.counterobject = panels.CountdownPanel;
-            m.countdown = panels.Countdown;
+            m.counterobject = panels.Countdown;
+            m.countdown = panels.CountdownText;
         });
         var entries = LevelEntries.Build(host, levels, panels.FinishMenu, manager, night);
         var setup = host.CreateObject("Level Set-up");
@@ -50,6 +51,25 @@ public static class LevelSceneSetup
         var layouts = setup.AddComponent<LevelLoader>();
         var cargo = setup.AddComponent<Level_Cargo_Loader>();
         entries.Apply(spawner, layouts, cargo, manager);
+
+        // After the set-up, so that its first frame finds the truck, the chosen finish zone and the cargo.
+        var readings = host.CreateObject("Level Readings").AddComponent<LevelReadings>();
+        HudSetup.Build(panels.Hud, new HudSources(
+            SpeedMph: () => readings.SpeedMph,
+            Gear: () => readings.Gear,
+            Reversing: () => readings.Reversing,
+            CargoOnBoard: () => readings.CargoOnBoard,
+            CargoLoaded: () => readings.CargoLoaded,
+            TruckPosition: () => readings.TruckPosition,
+            FinishPosition: () => readings.FinishPosition), panels.Column);
+        panels.ShowOnFinish(() => readings.CoinsEarned, () => readings.CargoDelivered, () => readings.CargoLoaded);
+        panels.ShowFailReason(() => Truck_Game_Manager.dropped_item);
+        var best = host.CreateObject("Best Run").AddComponent<BestRunRecorder>();
+        panels.ShowTimes(
+            () => best.Recorded,
+            () => BestRun.TimeText(best.Hundredths),
+            () => best.Before.Any ? BestRun.TimeText(best.Before.Hundredths) : null,
+            () => best.NewBestTime);
 
         var views = levels[shown].Views;
         var length = RigLength(truck);

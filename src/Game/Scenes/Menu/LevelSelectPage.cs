@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using TruckGame.Content.Levels;
 using TruckGame.Host;
 using TruckGame.Menus;
 
@@ -19,8 +20,16 @@ internal static class LevelSelectPage
     private static readonly Vector2 Gap = new(22f, 20f);
 
     /// <summary>What the notice says when a locked level is pressed, for level number <paramref name="number"/>.</summary>
-    public static string LockedLine(int number) => string.Create(CultureInfo.InvariantCulture,
-        $"Level {number} is locked: finish level {number - 1} to unlock it.");
+    /// <remarks>
+    /// The first level is locked only while nothing is stored (just after all progress was erased):
+    /// no level comes before it, and the fresh start waits for the menu's next opening.
+    /// </remarks>
+    public static string LockedLine(int number) => number <= 1
+        ? FirstLockedLine
+        : string.Create(CultureInfo.InvariantCulture, $"Level {number} is locked: finish level {number - 1} to unlock it.");
+
+    /// <summary>What the notice says when level 1 is pressed with nothing stored.</summary>
+    public const string FirstLockedLine = "No progress is stored: start the game again to begin afresh.";
 
     public static void Build(MenuContext c)
     {
@@ -37,6 +46,7 @@ internal static class LevelSelectPage
         });
         var locks = new SceneObject[LevelCount];
         var marks = new SceneObject[LevelCount];
+        var bests = new TextLabel[LevelCount];
         Button? first = null;
         var gridWidth = Columns * Cell.X + (Columns - 1) * Gap.X;
         for (var i = 0; i < LevelCount; i++)
@@ -57,12 +67,15 @@ internal static class LevelSelectPage
             first ??= button;
             locks[i] = LockOverlay(button.SceneObject);
             marks[i] = CompletedMark(button.SceneObject);
+            bests[i] = BestLine(card, number, at);
         }
         selection.Locks = locks;
         root.AddComponent<LevelButtons>(b =>
         {
             b.selection = selection;
             b.completed = marks;
+            b.best = bests;
+            b.cargoLoaded = [.. LevelCatalog.Levels.Select(l => l.Cargo.Items.Length)];
         });
 
         var (night, _) = MenuWidgets.Toggle(card, "Night", Ui.Bottom, new Vector2(-150f, 30f), new Vector2(330f, 64f), "Night drive", on: false, icon: Icon.Star);
@@ -92,6 +105,15 @@ internal static class LevelSelectPage
             i.RaycastTarget = false;
         });
         return veil;
+    }
+
+    // The best run along the button's foot, under the number. Beside the button rather than in it,
+    // so that the button's label stays its number.
+    private static TextLabel BestLine(SceneObject card, string number, Vector2 buttonTop)
+    {
+        var line = MenuWidgets.Text(card, "Best " + number, Ui.Top, buttonTop - new Vector2(0f, Cell.Y - 26f), new Vector2(Cell.X - 10f, 24f), "", 18f, MenuStyle.SoftText);
+        line.SceneObject.SetActive(false);
+        return line;
     }
 
     private static SceneObject CompletedMark(SceneObject button)

@@ -7,15 +7,23 @@ namespace TruckGame.Scenes.Menu;
 /// <summary>Settings: one row per setting (the rows' list decides which), erasing progress, and back.</summary>
 internal static class SettingsPage
 {
-    private static readonly Vector2 RowSize = new(640f, 60f);
+    private static readonly Vector2 RowSize = new(560f, 60f);
     private const float RowStep = 84f;
+    private const float ColumnGap = 32f;
+
+    // More rows than this go into a second column, so the card keeps inside a 720-pixel-high screen.
+    private const int RowsPerColumn = 4;
 
     public static void Build(MenuContext c)
     {
         var root = c.Settings.Root;
         var rows = SettingRows.All;
-        var height = 200f + rows.Count * RowStep;
-        var card = MenuWidgets.Card(root, "Card", new Vector2(1f, 0.5f), new Vector2(-40f, 0f), new Vector2(720f, height));
+        var columns = (rows.Count + RowsPerColumn - 1) / RowsPerColumn;
+        var height = 200f + Math.Min(rows.Count, RowsPerColumn) * RowStep;
+        var width = columns * RowSize.X + (columns + 1) * ColumnGap;
+        var card = columns > 1
+            ? MenuWidgets.Card(root, "Card", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(width, height))
+            : MenuWidgets.Card(root, "Card", new Vector2(1f, 0.5f), new Vector2(-40f, 0f), new Vector2(width, height));
         MenuWidgets.Text(card, "Title", Ui.Top, new Vector2(0f, -20f), new Vector2(500f, 56f), "Settings", 44f);
         var back = MenuWidgets.Button(card, "Back", new Vector2(0f, 1f), new Vector2(24f, -22f), new Vector2(150f, 54f), "Back", () => c.Go(c.Settings, c.Main), icon: Icon.ArrowLeft, fontSize: 24f);
 
@@ -24,8 +32,10 @@ internal static class SettingsPage
         for (var i = 0; i < rows.Count; i++)
         {
             var row = rows[i];
-            var y = -96f - i * RowStep;
-            var (obj, value) = MenuWidgets.Row(card, row.Label, new Vector2(0f, y), RowSize, row.Label);
+            var column = i / RowsPerColumn;
+            var x = (column - (columns - 1) * 0.5f) * (RowSize.X + ColumnGap);
+            var y = -96f - i % RowsPerColumn * RowStep;
+            var (obj, value) = MenuWidgets.Row(card, row.Label, new Vector2(x, y), RowSize, row.Label);
             values[i] = value;
             if (row == SettingRows.Sound)
             {
@@ -41,7 +51,7 @@ internal static class SettingsPage
             }
             if (row.Note is { } note)
             {
-                MenuWidgets.Text(card, row.Label + " Note", Ui.Top, new Vector2(0f, y - RowSize.Y - 2f), new Vector2(RowSize.X - 40f, 20f), note, 17f, MenuStyle.SoftText, TextAlign.MiddleLeft);
+                MenuWidgets.Text(card, row.Label + " Note", Ui.Top, new Vector2(x, y - RowSize.Y - 2f), new Vector2(RowSize.X - 40f, 20f), note, 17f, MenuStyle.SoftText, TextAlign.MiddleLeft);
             }
         }
         root.AddComponent<SettingsPanel>(p =>

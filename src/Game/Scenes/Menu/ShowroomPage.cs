@@ -63,7 +63,17 @@ internal static class ShowroomPage
             c.Panels.CloseShowroom(root);
         }, MenuStyle.Good, Icon.Check);
         // Over the select button while the truck is not owned.
-        var buy = MenuWidgets.Button(root, "Buy", bottom, new Vector2(640f, 34f), new Vector2(230f, 68f), "Buy", s.BuyVehicle, MenuStyle.Primary, Icon.Coin);
+        Button? buy = null;
+        buy = MenuWidgets.Button(root, "Buy", bottom, new Vector2(640f, 34f), new Vector2(230f, 68f), "Buy", () =>
+        {
+            s.BuyVehicle();
+            // Bought, the button gives way to Select beneath it, and so does the focus: a
+            // keyboard or gamepad player's next press selects the truck instead of browsing on.
+            if (!buy!.SceneObject.ActiveSelf && c.Host.UI.Focused == buy)
+            {
+                c.Host.UI.Focused = select;
+            }
+        }, MenuStyle.Primary, Icon.Coin);
         s.Buy = buy.SceneObject;
 
         MenuWidgets.Text(root, "Scheme Title", new Vector2(1f, 0f), new Vector2(-30f, 108f), new Vector2(350f, 30f), "Touch steering", 22f, MenuStyle.SoftText);

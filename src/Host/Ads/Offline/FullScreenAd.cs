@@ -13,12 +13,16 @@ public enum FullScreenAdKind
 
 /// <summary>
 /// A full-screen ad while it is up: its timers, whether it has paid, and the player's input on it.
-/// It closes on a click (press and release) on its close button, or on Escape pressed and released
-/// while it is up, once closing is allowed.
+/// It closes on a click (press and release) on its close button, or on Escape or Backspace (a
+/// gamepad's Start or B, going back as everywhere else) pressed and released while it is up, once
+/// closing is allowed.
 /// </summary>
 /// <remarks>Main thread only.</remarks>
 public sealed class FullScreenAd
 {
+    /// <summary>Shown beside the close button once the ad can be closed: the keys that close it too.</summary>
+    public const string CloseKeysHint = "Esc or gamepad B";
+
     private readonly Action? _onEarned;
     private readonly Action _onClosed;
     private bool _pointerWasHeld;
@@ -72,7 +76,7 @@ public sealed class FullScreenAd
     internal void Begin(RawInput input)
     {
         _pointerWasHeld = input.PointerHeld;
-        _escapeWasHeld = input.Keys[(int)KeyCode.Escape];
+        _escapeWasHeld = BackHeld(input);
     }
 
     internal void Advance(float realDeltaTime)
@@ -103,7 +107,7 @@ public sealed class FullScreenAd
             _pressBeganOnClose = false;
         }
 
-        var escape = input.Keys[(int)KeyCode.Escape];
+        var escape = BackHeld(input);
         if (escape && !_escapeWasHeld)
         {
             _escapeBeganHere = true;
@@ -120,4 +124,6 @@ public sealed class FullScreenAd
     }
 
     internal void Closed() => _onClosed();
+
+    private static bool BackHeld(RawInput input) => input.Keys[(int)KeyCode.Escape] || input.Keys[(int)KeyCode.Backspace];
 }
