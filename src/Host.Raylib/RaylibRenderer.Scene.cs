@@ -228,11 +228,7 @@ internal sealed unsafe partial class RaylibRenderer
         var reaching = 0;
         for (var i = 0; i < _shaders.LightCount; i++)
         {
-            var sphere = _shaders.LightSphere(i);
-            var centre = new Vector3(sphere.X, sphere.Y, sphere.Z);
-            var nearest = Vector3.Clamp(centre, bounds.Min, bounds.Max);
-            var d2 = Vector3.DistanceSquared(nearest, centre);
-            gap[i] = d2 < sphere.W * sphere.W ? d2 / (sphere.W * sphere.W) : float.MaxValue;
+            gap[i] = _shaders.MayLight(i, bounds, out var depth) ? depth : float.MaxValue;
             if (gap[i] < float.MaxValue)
             {
                 reaching++;

@@ -10,6 +10,7 @@ internal sealed unsafe class SceneShaders : IDisposable
     private readonly Vector4[] _lightColor = new Vector4[ShaderSources.MaxLights];
     private readonly Vector4[] _lightCone = new Vector4[ShaderSources.MaxLights];
     private readonly Vector4[] _lightReach = new Vector4[ShaderSources.MaxLights];
+    private readonly Vector4[] _lightBeam = new Vector4[ShaderSources.MaxLights];
     private readonly Vector4[] _objectPos = new Vector4[ShaderSources.LightsPerObject];
     private readonly Vector4[] _objectColor = new Vector4[ShaderSources.LightsPerObject];
     private readonly Vector4[] _objectCone = new Vector4[ShaderSources.LightsPerObject];
@@ -99,6 +100,9 @@ internal sealed unsafe class SceneShaders : IDisposable
             _lightCone[i] = l.Type == LightType.Spot ? Cone(d, l.SpotAngle) : new Vector4(0f, 0f, 0f, 1f);
             var (centre, radius) = l.Reach;
             _lightReach[i] = new Vector4(centre, radius);
+            _lightBeam[i] = l.Type == LightType.Spot && l.SpotAngle < 180f
+                ? new Vector4(d, MathF.Cos(Math.Clamp(l.SpotAngle, 1f, 179f) * 0.5f * MathUtil.Deg2Rad))
+                : new Vector4(0f, 0f, 0f, -2f);
         }
         LightCount = count;
 
@@ -221,8 +225,29 @@ internal sealed unsafe class SceneShaders : IDisposable
     /// <summary>Lamps set for the current view.</summary>
     public int LightCount { get; private set; }
 
-    /// <summary>The ball round what lamp <paramref name="i"/> of the current view can light: centre and radius.</summary>
-    public Vector4 LightSphere(int i) => _lightReach[i];
+    /// <summary>
+    /// Whether lamp <paramref name="i"/> of the current view may light some of <paramref name="b"/>:
+    /// the box's ball meets the reach, and for a spot the beam's cone (conservative both ways).
+    /// </summary>
+    public bool MayLight(int i, in Bounds b, out float depth)
+    {
+        var reach = _lightReach[i];
+        var centre = new Vector3(reach.X, reach.Y, reach.Z);
+        var nearest = Vector3.Clamp(centre, b.Min, b.Max);
+        var d2 = Vector3.DistanceSquared(nearest, centre);
+        depth = d2 / (reach.W * reach.W);
+        if (d2 >= reach.W * reach.W)
+        {
+            return false;
+        }
+        var beam = _lightBeam[i];
+        if (beam.W < -1f)
+        {
+            return true;
+        }
+        // A spot lights only what its beam's cone touches.
+        return Light.BeamMayTouch(_lightPos[i].AsVector3(), new Vector3(beam.X, beam.Y, beam.Z), beam.W, b);
+    }
 
     /// <summary>Sets the uniforms of one surface; bit i of <paramref name="lightMask"/> lets lamp i of the view light it.</summary>
     public void SetSurface(Color emission, bool lit, bool fogged, float gloss, bool doubleSided, int lightMask)

@@ -51,6 +51,28 @@ public sealed class Light : Component
         }
     }
 
+    /// <summary>
+    /// Whether a beam from <paramref name="apex"/> along <paramref name="axis"/> (unit), of half angle
+    /// with cosine <paramref name="cosHalfAngle"/> (a beam narrower than a half turn), may light some
+    /// of <paramref name="box"/>; conservative: a box it misses may still count, a box it lights never
+    /// fails. The range is not looked at (see <see cref="Reach"/>).
+    /// </summary>
+    public static bool BeamMayTouch(Vector3 apex, Vector3 axis, float cosHalfAngle, in Bounds box)
+    {
+        var v = box.Center - apex;
+        var along = Vector3.Dot(v, axis);
+        // Wholly behind the lamp: nothing there is lit (a truck behind its own headlights).
+        if (along + Vector3.Dot(Vector3.Abs(axis), box.Extents) < 0f)
+        {
+            return false;
+        }
+        // The ball round the box against the cone's side: |v| sin(angle off the axis - half angle)
+        // is never more than the distance from the ball's centre to the cone.
+        var across = MathF.Sqrt(MathF.Max(0f, v.LengthSquared() - along * along));
+        var sin = MathF.Sqrt(MathF.Max(0f, 1f - cosHalfAngle * cosHalfAngle));
+        return across * cosHalfAngle - along * sin <= box.Extents.Length();
+    }
+
     /// <inheritdoc />
     protected internal override void OnCreate() => Host.Graphics.Register(this);
 

@@ -45,6 +45,20 @@ public class LampReachTests
         }
     }
 
+    [Theory]
+    [InlineData(0f, 0f, 20f, 1f, true)] // ahead on the axis
+    [InlineData(0f, 0f, -6f, 1f, false)] // behind the lamp
+    [InlineData(0f, 0f, -0.5f, 1f, true)] // round the lamp itself
+    [InlineData(30f, 0f, 20f, 2f, false)] // far off to the side
+    [InlineData(11f, 0f, 20f, 1.5f, true)] // across the beam's edge (tan 27.5° × 20 m ≈ 10.4 m)
+    [InlineData(14f, 0f, 20f, 1f, false)] // just outside the edge
+    public void Beam_TouchesWhatItLights_AndNotWhatLiesBehindOrBeside(float x, float y, float z, float half, bool touches)
+    {
+        var cos = MathF.Cos(27.5f * MathUtil.Deg2Rad);
+        var box = new Bounds(new Vector3(x, y, z), new Vector3(half));
+        Assert.Equal(touches, Light.BeamMayTouch(Vector3.Zero, Vector3.UnitZ, cos, box));
+    }
+
     [Fact]
     public void Patches_KeepEveryTriangle_EachInTheCellOfItsOwnBox()
     {
