@@ -201,6 +201,10 @@ internal sealed class MonkeyRun
     {
         var game = _game!;
         _game = null;
+        // Nothing of the run may keep the ended start alive: the heap read next must show only what outlives it.
+        _monkey.Forget();
+        _run = null;
+        _ad = null;
         _report.GameSeconds += game.Host.Time.TimeSinceStart;
         try
         {
