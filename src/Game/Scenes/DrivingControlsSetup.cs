@@ -25,6 +25,12 @@ public static class DrivingControlsSetup
     // Space from the top banner's lower edge to the camera and pause buttons, reference pixels (their key badges stand 8 above them).
     private const float TopGap = 24f;
 
+    /// <summary>
+    /// Offset from the screen's top of the round buttons at the top right, reference pixels: the
+    /// corner is the top banner's, which the ad manager keeps up through every driving scene.
+    /// </summary>
+    public static float BelowTopBanner => -(AdSize.Banner.Height + TopGap);
+
     private static readonly Vector2 BottomLeft = Vector2.Zero;
     private static readonly Vector2 BottomRight = new(1f, 0f);
     private static readonly Vector2 TopRight = Vector2.One;
@@ -91,8 +97,7 @@ public static class DrivingControlsSetup
             c.onRelease = horn.HornOff;
         });
 
-        // The top-right corner is the top banner's, which the ad manager keeps up through the level.
-        var belowBanner = -(AdSize.Banner.Height + TopGap);
+        var belowBanner = BelowTopBanner;
         var camera = Round(root, "Camera", "CAMERA", TopRight, new Vector2(-138f, belowBanner), 88f);
         IconPanel(camera, Icon.Camera);
         camera.AddComponent<Button>().OnClick.AddListener(hub.NextCamera);

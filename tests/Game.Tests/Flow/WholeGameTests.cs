@@ -320,4 +320,38 @@ public class WholeGameTests
             Directory.Delete(folder, recursive: true);
         }
     }
+
+    [Fact]
+    public void FreeDrive_FromTheMenu_ItsButtonsClearOfTheTopBanner_AndBackByThePauseMenu()
+    {
+        using var p = Player.Start(Hand.Keyboard);
+        p.WaitForScene(SceneNames.MainMenuAndGarage, 3);
+        p.Press("Free Drive", Way.Down);
+        p.WaitForScene(SceneNames.FreeDriveYard);
+        p.Wait(3);
+
+        // The top banner the menu put up stays through the yard, as through a level.
+        var banner = Assert.Single(p.Ads.Banners, b => b.IsOnScreen && b.Size == AdSize.Banner);
+        var at = p.Ads.Layout.BannerRect(banner.Position, banner.Size);
+        var height = p.Host.Screen.Height;
+        var corners = new System.Numerics.Vector3[4];
+        foreach (var button in new[] { "Camera", "Pause" })
+        {
+            foreach (var part in p.Host.Find("Yard Canvas")!.GetComponentsInChildren<RectTransform>().Single(r => r.SceneObject.Name == button).SceneObject.GetComponentsInChildren<Image>())
+            {
+                part.SceneObject.GetComponent<RectTransform>()!.GetWorldCorners(corners);
+                // Screen pixels from the bottom left, the banner's from the top left.
+                var top = height - corners.Max(c => c.Y);
+                var left = corners.Min(c => c.X);
+                Assert.False(top < at.Y + at.Height && left < at.X + at.Width && corners.Max(c => c.X) > at.X,
+                    $"{button}/{part.SceneObject.Name} lies under the top banner");
+            }
+        }
+
+        p.Back(pause: true);
+        p.Press("Main Menu", Way.Down);
+        p.WaitForScene(SceneNames.MainMenuAndGarage);
+        Assert.Equal(1f, p.Host.Time.TimeScale);
+        Assert.Equal("Main Menu Panel", p.TopPanel);
+    }
 }

@@ -178,7 +178,7 @@ internal static class LevelLint
             {
                 var (a, ca) = boxes[i];
                 var (b, cb) = boxes[k];
-                // A fence's runs join end to end round a bend.
+                // A fence's runs (and the other runs) join end to end round a bend.
                 if (a.Collider.SceneObject == b.Collider.SceneObject || (IsFence(a) && IsFence(b)))
                 {
                     continue;
@@ -196,7 +196,8 @@ internal static class LevelLint
         return faults;
     }
 
-    private static bool IsFence(SolidBox box) => box.Collider.SceneObject.Name == nameof(PropKind.Fence);
+    // Runs laid end to end along the road: fences, crash rails, barriers and a tunnel's walls.
+    private static bool IsFence(SolidBox box) => box.Collider.SceneObject.Name is nameof(PropKind.Fence) or nameof(PropKind.GuardRail) or nameof(PropKind.Jersey) or "Tunnel Piece";
 
     // Two boxes turned about the vertical only: their footprints overlap unless one of the four
     // edge directions separates them (by more than a touch).

@@ -214,7 +214,8 @@ public class LevelLintTests(ITestOutputHelper output)
 
         // The camera switch points every flare tagged "Flare" at the view it selects.
         var flares = host.FindAllWithTag(GameTags.Flare);
-        var designed = design.Effects.Count(e => e.Kind == EffectKind.Flare);
+        // The design's own, and the sun's and the tunnel lamps' (the lint builds the level by day).
+        var designed = design.Effects.Count(e => e.Kind == EffectKind.Flare) + LevelExtras.FlareCount(LevelGround.For(design), night: false);
         Expect(flares.Length == designed && flares.All(f => f.GetComponent<LensFlare>() != null), $"{flares.Length} objects tagged \"Flare\" with a lens flare, for {designed} flares in the design");
         var views = host.FindFirst<Truck_Camera_Switch>()!;
         views.NextCamera();

@@ -19,15 +19,28 @@ public class LevelRunTests
     private const string NoInterstitialLine = "Not A single Interstitial Ad Loaded Yet!";
 
     /// <summary>Level, truck, stored "LevelNum" before the run. Truck 0 is the default; 4, the ten-wheeler, is the slowest through the levels.</summary>
-    public static TheoryData<int, int, int> Runs => new()
+    public static TheoryData<int, int, int> Runs
     {
-        { 0, 0, 1 },
-        { 0, 4, 3 },
-        { 1, 0, 2 },
-        { 1, 4, 2 },
-        { 2, 0, 3 },
-        { 2, 4, 9 },
-    };
+        get
+        {
+            var runs = new TheoryData<int, int, int>
+            {
+                { 0, 0, 1 },
+                { 0, 4, 3 },
+                { 1, 0, 2 },
+                { 1, 4, 2 },
+                { 2, 0, 3 },
+                { 2, 4, 9 },
+            };
+            // Every further level the same way: the default truck unlocking the next, the slowest replaying it.
+            for (var level = 3; level < LevelCatalog.Levels.Count; level++)
+            {
+                runs.Add(level, 0, level + 1);
+                runs.Add(level, 4, LevelCatalog.Levels.Count);
+            }
+            return runs;
+        }
+    }
 
     [Theory]
     [MemberData(nameof(Runs))]

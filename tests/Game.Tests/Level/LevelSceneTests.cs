@@ -36,7 +36,8 @@ public class LevelSceneTests
     [Theory]
     [InlineData(0, 0)]
     [InlineData(2, 2)]
-    [InlineData(7, 2)]
+    [InlineData(3, 3)]
+    [InlineData(27, 19)]
     public void SetUp_ActivatesExactlyTheChosenLevelsEntries_AndStartsTheTruckThere(int stored, int expected)
     {
         using var run = LevelGame.Start(stored);

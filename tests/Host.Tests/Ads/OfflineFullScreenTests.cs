@@ -51,8 +51,10 @@ public class OfflineFullScreenTests
         world.Click(CloseButton(world, FullScreenAdKind.Interstitial));
         Assert.True(world.Service.IsSuspending);
         Assert.Equal(5, world.Service.Current!.SecondsToClose);
+        Assert.DoesNotContain(FullScreenAd.CloseKeysHint, world.Canvas.Texts);
 
         world.Seconds(5);
+        Assert.Contains(FullScreenAd.CloseKeysHint, world.Canvas.Texts);
         // A press that starts off the button and ends on it is no click.
         world.Game.Pointer.Press(new Vector2(10, 400));
         world.Game.Pointer.Release(CloseButton(world, FullScreenAdKind.Interstitial));

@@ -57,7 +57,8 @@ internal static class CargoBuilder
         {
             o.AddComponent<CylinderCollider>(c =>
             {
-                c.Radius = 0.5f * size.X;
+                // A drum squeezed along the bed keeps inside its slot: its round fits the shorter side.
+                c.Radius = 0.5f * MathF.Min(size.X, size.Z);
                 c.Height = size.Y;
                 c.Friction = ItemFriction;
             });
@@ -88,12 +89,12 @@ internal static class CargoBuilder
                 Block(o, "Brace", Vector3.Zero, new Vector3(size.X + 0.02f, size.Y * 0.9f, 0.1f * size.Z), Batten);
                 break;
             case CargoKind.Barrel:
-                Part(o, "Drum", Cylinder(0.5f * size.X, size.Y), Paint(DrumBlue, 0.45f), Vector3.Zero, shadow: true);
+                Part(o, "Drum", Cylinder(0.5f * MathF.Min(size.X, size.Z), size.Y), Paint(DrumBlue, 0.45f), Vector3.Zero, shadow: true);
                 foreach (var y in new[] { -0.3f, 0f, 0.3f })
                 {
-                    Part(o, "Ring", Cylinder(0.5f * size.X + 0.012f, 0.04f), Paint(DrumRing, 0.6f), new Vector3(0f, y * size.Y, 0f));
+                    Part(o, "Ring", Cylinder(0.5f * MathF.Min(size.X, size.Z) + 0.012f, 0.04f), Paint(DrumRing, 0.6f), new Vector3(0f, y * size.Y, 0f));
                 }
-                Part(o, "Lid", Cylinder(0.5f * size.X - 0.03f, 0.01f), Paint(DrumRing, 0.6f), new Vector3(0f, 0.5f * size.Y, 0f));
+                Part(o, "Lid", Cylinder(0.5f * MathF.Min(size.X, size.Z) - 0.03f, 0.01f), Paint(DrumRing, 0.6f), new Vector3(0f, 0.5f * size.Y, 0f));
                 break;
             case CargoKind.Sack:
                 var sack = Part(o, "Sack", MeshBuilder.Sphere(0.5f, 12, 8), Paint(Burlap, 0.05f), Vector3.Zero, shadow: true);

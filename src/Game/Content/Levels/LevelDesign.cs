@@ -61,6 +61,12 @@ public sealed record LevelDesign
 
     /// <summary>Lamp posts beside the road; their lamps shine by night.</summary>
     public LampSpot[] NightLamps { get; init; } = [];
+
+    /// <summary>Covered stretches of road: tunnels and galleries with their own lamps.</summary>
+    public TunnelDesign[] Tunnels { get; init; } = [];
+
+    /// <summary>How well tyres hold on this level's surfaces, as a share of their grip on dry asphalt (snow, ice, mud below 1).</summary>
+    public float Grip { get; init; } = 1f;
 }
 
 /// <summary>Rolling ground: a sum of waves, flattened under the road, with colours by height and slope.</summary>
@@ -101,7 +107,8 @@ public readonly record struct Wave(float Amplitude, float Kx, float Kz, float Ph
 /// A river along a straight line through (X, Z) at a heading, its bed and water at heights; the
 /// road crosses it on a bridge wherever it passes within the river's half width and margin.
 /// </summary>
-public sealed record RiverDesign(float X, float Z, float Heading, float HalfWidth, float Bed, float Water, Color WaterColor);
+/// <remarks><paramref name="Crossing"/> is how the road gets across: a concrete bridge, a bridge of logs, or a ferry moored across the water.</remarks>
+public sealed record RiverDesign(float X, float Z, float Heading, float HalfWidth, float Bed, float Water, Color WaterColor, CrossingKind Crossing = CrossingKind.Bridge);
 
 /// <summary>The road's centre line through control points, its width, its surface and its bridges.</summary>
 public sealed record RoadDesign
@@ -149,6 +156,32 @@ public enum PropKind
     LampPost,
     /// <summary>A road sign.</summary>
     Sign,
+    /// <summary>Shipping containers stacked two or three high, along its heading.</summary>
+    Containers,
+    /// <summary>A traffic cone.</summary>
+    Cone,
+    /// <summary>A run of concrete road barrier, along its heading.</summary>
+    Jersey,
+    /// <summary>A run of steel crash barrier on posts, along its heading.</summary>
+    GuardRail,
+    /// <summary>A tower crane with its jib.</summary>
+    Crane,
+    /// <summary>A stack of felled logs.</summary>
+    LogPile,
+    /// <summary>A warehouse or site shed with a shallow roof.</summary>
+    Shed,
+    /// <summary>A conifer under snow.</summary>
+    SnowPine,
+    /// <summary>A palm tree.</summary>
+    Palm,
+    /// <summary>A low bush.</summary>
+    Bush,
+    /// <summary>A heap of gravel or sand.</summary>
+    Heap,
+    /// <summary>A tall rock pillar.</summary>
+    Crag,
+    /// <summary>A quayside crane for containers.</summary>
+    Gantry,
 }
 
 /// <summary>
@@ -204,6 +237,8 @@ public enum MoverKind
     Gate,
     /// <summary>A steel gate between two towers that rises straight up.</summary>
     Lift,
+    /// <summary>A ferry's bow ramp, raised upright, that lowers onto the landing.</summary>
+    Ramp,
 }
 
 /// <summary>
@@ -268,3 +303,21 @@ public sealed record SkyDesign
 
 /// <summary>A lamp on a post <paramref name="Along"/> metres along the road, <paramref name="Side"/> to its right, with its colour and reach.</summary>
 public readonly record struct LampSpot(float Along, float Side, Color Color, float Range = 24f, float Intensity = 1.6f);
+
+/// <summary>How a road crosses a river.</summary>
+public enum CrossingKind
+{
+    /// <summary>A concrete bridge on piers.</summary>
+    Bridge,
+    /// <summary>A narrow bridge of logs laid across timber trestles.</summary>
+    Logs,
+    /// <summary>A ferry moored across the water: the road runs over its deck.</summary>
+    Ferry,
+}
+
+/// <summary>
+/// A covered stretch of road from <paramref name="From"/> to <paramref name="To"/> metres along it:
+/// walls, a roof and portals in <paramref name="Wall"/>, with lamps under the roof every
+/// <paramref name="LampEvery"/> metres that shine by day and by night.
+/// </summary>
+public sealed record TunnelDesign(float From, float To, Color Wall, float LampEvery = 16f, float Height = 6.6f);

@@ -48,7 +48,7 @@ internal static partial class LevelDesigns
         Route = new RouteDesign { Cruise = 26f, Slow = [(20f, 46f, 12f), (255f, 300f, 18f)] },
         Props =
         [
-            new(PropKind.Sign, 24f, 5f), new(PropKind.Sign, 140f, 5f, 0f, 1.1f), new(PropKind.Sign, 330f, -5f),
+            new(PropKind.Sign, 24f, 5.6f), new(PropKind.Sign, 140f, 5.6f, 0f, 1.1f), new(PropKind.Sign, 330f, -5.6f),
             new(PropKind.Fence, 120f, 7f, 0f), new(PropKind.Fence, 132f, 7f), new(PropKind.Fence, 144f, 7f), new(PropKind.Fence, 156f, 7f),
             new(PropKind.Fence, 168f, 7f), new(PropKind.Fence, 180f, 7f),
             new(PropKind.House, 46f, -11f, 90f, 0.9f), new(PropKind.Barn, -10f, 23f, 0f, 0.9f),
@@ -61,7 +61,7 @@ internal static partial class LevelDesigns
             new(PropKind.Tree, 25, 16f, 90f, 22),
             new(PropKind.Rock, 26, 14f, 140f, 23, 0.7f, 1.6f),
         ],
-        NightLamps = [new(30f, 5.4f, Lamp), new(150f, -5.6f, Lamp), new(240f, 5.6f, Lamp), new(320f, -5.6f, Lamp), new(-54f, 5.6f, Lamp), new(-26f, -5.6f, Lamp)],
+        NightLamps = [new(30f, 5.4f, Lamp), new(150f, -5.6f, Lamp), new(240f, 5.6f, Lamp), new(320f, -5.6f, Lamp), new(420f, 5.6f, Lamp), new(-54f, 5.6f, Lamp), new(-26f, -5.6f, Lamp)],
         Views = new CameraViewsDesign { HeightExtra = 0.5f },
         Effects = [new(EffectKind.LightShaft, 100f, 13f, 7f, new Color(0.85f, 0.9f, 1f, 0.3f), 5f), new(EffectKind.Flare, -38f, 0f, 9f, new Color(1f, 0.7f, 0.35f), 2f)],
         Day = LevelSkies.HillsDay,

@@ -51,7 +51,7 @@ internal static partial class LevelDesigns
         Props =
         [
             new(PropKind.House, 42f, 8f, -90f, 0.7f), new(PropKind.House, 66f, 24f, -90f, 0.7f),
-            new(PropKind.Sign, 26f, 4f), new(PropKind.Sign, 200f, -4f),
+            new(PropKind.Sign, 26f, 4.6f), new(PropKind.Sign, 200f, -4.6f),
             new(PropKind.Rock, 90f, 6.5f, 0f, 1.5f), new(PropKind.Rock, 118f, -6.6f, 30f, 1.8f), new(PropKind.Rock, 150f, 7f, 80f, 1.3f),
             new(PropKind.Rock, 182f, -7f, 0f, 2f), new(PropKind.Rock, 240f, 6.8f, 10f, 1.6f), new(PropKind.Rock, 270f, -6.8f, 50f, 1.4f),
             new(PropKind.Rock, 300f, 7.4f, 0f, 2.2f), new(PropKind.Rock, 330f, -7f, 0f, 1.5f),

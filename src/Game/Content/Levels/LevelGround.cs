@@ -24,6 +24,7 @@ public sealed class LevelGround
     {
         Design = design;
         Road = RoadLine.Build(design.Road, design.Ground.River);
+        pads = GroundPads.For(design, Road);
         var g = design.Ground;
         Points = (int)MathF.Round(2f * g.HalfSize / g.Cell) + 1;
         Heights = new float[Points, Points];
@@ -100,11 +101,14 @@ public sealed class LevelGround
             var across = RiverDistance(river, x, z);
             h = MathUtil.Lerp(river.Bed, h, SmoothStep(river.HalfWidth, river.HalfWidth + 14f, across));
         }
+        h = GroundPads.Level(pads, x, z, h);
         var (sample, lateral) = Road.Nearest(x, z);
         var edge = 0.5f * Design.Road.Width + Verge;
         var target = sample.OnBridge ? MathF.Min(h, sample.Smooth.Y - UnderBridge) : sample.Smooth.Y - UnderRoad;
         return MathUtil.Lerp(target, h, SmoothStep(edge, edge + g.Shoulder, lateral));
     }
+
+    private readonly GroundPad[] pads;
 
     /// <summary>Distance in plan from the river's line.</summary>
     public static float RiverDistance(RiverDesign river, float x, float z)

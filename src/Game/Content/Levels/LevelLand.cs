@@ -149,6 +149,11 @@ internal static class LevelLand
             r.SharedMaterial = water;
         });
 
+        if (river.Crossing != CrossingKind.Bridge)
+        {
+            CrossingBuilder.Build(layout, ground, river);
+            return;
+        }
         var bridge = host.CreateObject("Bridge", layout);
         var width = ground.Design.Road.Width;
         var deck = LevelKit.Paint(LevelKit.Concrete);

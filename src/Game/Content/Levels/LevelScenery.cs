@@ -37,7 +37,7 @@ public static class Scenery
         PropKind.HayBale => 0.8f,
         PropKind.LampPost => 0.3f,
         PropKind.Sign => 0.4f,
-        _ => 1f,
+        _ => MoreScenery.FootprintRadius(kind),
     };
 
     private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<LevelGround, PlacedProp[]> Placed = [];
@@ -86,9 +86,9 @@ public static class Scenery
         var s = ground.Road.At(along);
         var p = s.Smooth + s.Right * side;
         var heading = s.Heading + turn;
-        if (kind == PropKind.Fence)
+        if (kind is PropKind.Fence or PropKind.Jersey or PropKind.GuardRail)
         {
-            return FenceAt(ground, p, heading, scale);
+            return FenceAt(ground, p, heading, scale) with { Kind = kind };
         }
         var (low, _) = Footprint(ground, p, FootprintRadius(kind) * scale);
         return new PlacedProp(kind, new Vector3(p.X, low, p.Z), heading, scale);
@@ -270,6 +270,9 @@ internal static class SceneryBuilder
                     Block(o, "Board", new Vector3(0f, 2f, 0.05f), new Vector3(1.1f, 0.7f, 0.05f), Color.FromHex("#1F6F3A"));
                     Block(o, "Edge", new Vector3(0f, 2f, 0.08f), new Vector3(0.9f, 0.08f, 0.02f), Whitewash);
                     Solid(o, new Vector3(0f, 1.1f, 0f), new Vector3(0.1f, 2.2f, 0.1f));
+                    break;
+                default:
+                    MoreScenery.Build(o, p);
                     break;
             }
         }

@@ -10,7 +10,7 @@ namespace TruckGame.Content.Levels;
 /// the run manager until after "GO!") and the posts or towers it hangs on. Only the posts are
 /// solid; the moving part never stands in the truck's way, however late the truck starts.
 /// </summary>
-internal static class MoverBuilder
+internal static partial class MoverBuilder
 {
     /// <summary>Seconds the mover takes to open.</summary>
     public const float OpenSeconds = 2.5f;
@@ -32,6 +32,7 @@ internal static class MoverBuilder
         {
             MoverKind.Gate => Gate(site, half, mover.Color),
             MoverKind.Barrier => Barrier(site, half, mover.Color),
+            MoverKind.Ramp => Ramp(site, half, mover.Color),
             _ => Lift(site, half, mover.Color),
         };
     }

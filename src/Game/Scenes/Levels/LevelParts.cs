@@ -63,6 +63,7 @@ public sealed class LevelObjectsPart : Component
         }
         MoverBuilder.Build(SceneObject, ground);
         EffectsBuilder.Build(SceneObject, ground, night);
+        LevelExtras.Build(SceneObject, ground, night);
     }
 }
 

@@ -75,6 +75,8 @@ public static class LevelSceneSetup
         var length = RigLength(truck);
         CameraViewsSetup.Build(host, MathF.Max(11f, 0.9f * length + 5f) + views.ChaseExtra, MathF.Max(4.5f, 0.3f * length + 2f) + views.HeightExtra);
         host.CreateObject("FPS").AddComponent<FPS>(f => f.color = Color.White);
+        // The design-time marker on the chase camera: it shows in the debug view only.
+        host.Find(GameTags.MainCameraObject)?.AddComponent<ExampleClass>();
     }
 
     /// <summary>Metres from the front bumper to the back of the deck (the trailer's, for a tractor).</summary>

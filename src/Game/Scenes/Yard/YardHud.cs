@@ -51,9 +51,9 @@ public static class YardHud
 
         BuildWeighbridgePanel(canvas, world);
 
-        var camera = Round(canvas, "Camera", "CAMERA", TopRight, new Vector2(-138f, -28f), 88f, Icon.Camera);
+        var camera = Round(canvas, "Camera", "CAMERA", TopRight, new Vector2(-138f, DrivingControlsSetup.BelowTopBanner), 88f, Icon.Camera);
         camera.AddComponent<Button>().OnClick.AddListener(views.Manager.NextCam);
-        var pause = Round(canvas, "Pause", "PAUSE", TopRight, new Vector2(-28f, -28f), 88f, Icon.Pause);
+        var pause = Round(canvas, "Pause", "PAUSE", TopRight, new Vector2(-28f, DrivingControlsSetup.BelowTopBanner), 88f, Icon.Pause);
         pause.AddComponent<Button>().OnClick.AddListener(input.Menu.SetPause);
         var horn = Round(canvas, "Horn", "HORN", BottomRight, new Vector2(-36f, 48f), 104f, Icon.Horn);
         horn.AddComponent<HoldControl>(c =>

@@ -43,7 +43,13 @@ internal static class AdPainter
             var status = ad.Earned ? "Reward earned" : Cached(RewardCountdown, ad.SecondsToReward, "Reward in {0} s");
             canvas.Text(status, new Vector2(200f * s, 20f * s), 22f * s, AdColor.White, AdTextAlign.Left);
         }
-        DrawCloseButton(canvas, layout.CloseButton(ad.Kind), ad, s);
+        var close = layout.CloseButton(ad.Kind);
+        DrawCloseButton(canvas, close, ad, s);
+        if (ad.CanClose)
+        {
+            // The close button cannot take the keyboard's or a gamepad's focus: say which keys close it.
+            canvas.Text(FullScreenAd.CloseKeysHint, new Vector2(close.X - 14f * s, 21f * s), 18f * s, AdColor.White, AdTextAlign.Right);
+        }
 
         var picture = layout.Picture;
         DrawPicture(canvas, picture, c, 12f * s);

@@ -20,6 +20,9 @@ public enum FullScreenAdKind
 /// <remarks>Main thread only.</remarks>
 public sealed class FullScreenAd
 {
+    /// <summary>Shown beside the close button once the ad can be closed: the keys that close it too.</summary>
+    public const string CloseKeysHint = "Esc or gamepad B";
+
     private readonly Action? _onEarned;
     private readonly Action _onClosed;
     private bool _pointerWasHeld;
