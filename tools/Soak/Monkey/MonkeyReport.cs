@@ -128,14 +128,15 @@ internal sealed class MonkeyReport
     public List<(long Frame, string Scene, long Heap, long WorkingSet)> BetweenStarts { get; } = [];
 
     /// <summary>
-    /// The heap with no game running at the end over the first such reading (after the warm-up),
-    /// less one; null for a run shorter than two game hours (not judged then). With no game up the
-    /// reading holds only what outlives a start: content caches, which the warm-up filled, and
-    /// anything leaked.
+    /// The heap with no game running at the end over the same reading when the first start had
+    /// ended (in the first game hour, as a rule), less one; null for a run shorter than two game
+    /// hours (not judged then). With no game up the reading holds only what outlives a start:
+    /// content caches (the warm-up filled them; the first start adds the few it did not reach)
+    /// and anything leaked.
     /// </summary>
     public double? MemoryGrowth =>
-        Frames >= 2 * MonkeyOptions.FramesPerHour && BetweenStarts.Count >= 2
-            ? (double)BetweenStarts[^1].Heap / BetweenStarts[0].Heap - 1.0
+        Frames >= 2 * MonkeyOptions.FramesPerHour && BetweenStarts.Count >= 3
+            ? (double)BetweenStarts[^1].Heap / BetweenStarts[1].Heap - 1.0
             : null;
 
     /// <summary>Whether every check held.</summary>
@@ -174,7 +175,7 @@ internal sealed class MonkeyReport
         }
         Line($"  heap with no game running (after the warm-up, then after each start): {string.Join(", ", BetweenStarts.Select(b => string.Create(c, $"{b.Heap / 1048576.0:0.0}")))} MB");
         Line(MemoryGrowth is double g
-            ? string.Create(c, $"  heap with no game running, at the end vs after the warm-up: {g * 100:+0.0;-0.0} % (limit +10 %)")
+            ? string.Create(c, $"  heap with no game running, at the end vs after the first start (frame {BetweenStarts[1].Frame}): {g * 100:+0.0;-0.0} % (limit +10 %)")
             : "  memory not judged (a run under two game hours)");
         Line(string.Create(c, $"  longest stretch of input without change: {LongestStillFrames} frames (soft-lock at {Checks.SoftLockWatch.LockFrames}), ending {LongestStillSeen}"));
         Line($"  final store: {FinalStore}");
