@@ -20,6 +20,9 @@ public sealed class StoreRulesTests
         { "a truck flag other than 3", ProgressKeys.Truck(1), 1, "outside its meaning" },
         { "a truck the showroom does not have", ProgressKeys.Truck(TruckCatalog.Trucks.Count), 3, "unknown key" },
         { "an ad counter past its cycle", ProgressKeys.Pau_ads, 4, "outside its meaning" },
+        { "the first level's best time", BestRunKeys.Time(0), 4590, null },
+        { "the last level's best cargo", BestRunKeys.Cargo(StoreRules.LevelCount - 1), 4, null },
+        { "a best time past the last level", BestRunKeys.Time(StoreRules.LevelCount), 4590, "unknown key" },
         { "unlocks without passed levels", ProgressKeys.LevelNum, 6, "they grow together" },
         { "fewer completions than unlocks", ProgressKeys.TotalPassed, 2, "below \"PassedLevels\"" },
     };

@@ -11,7 +11,7 @@ namespace TruckGame.Input;
 // The pause, continue, retry and exit flow behind the level's pause and level-end menus.
 public sealed partial class Truck_Input_System
 {
-    /// <summary>Seconds of game time the loading overlay shows before a continue or retry reloads.</summary>
+    /// <summary>Seconds the loading overlay shows before a continue or retry reloads (real seconds, game time running).</summary>
     private const float ReloadWait = 3f;
 
     /// <summary>Further seconds a continue waits once the rectangle banner is hidden.</summary>
@@ -70,15 +70,17 @@ public sealed partial class Truck_Input_System
         Host.LoadScene(name);
     }
 
-    // Game time runs again before the waits, so they last real seconds even from a level-end menu.
+    // Game time runs again before the waits. The waits themselves are in real seconds: the level
+    // goes on under the overlay, and a finish or a failure in those seconds stops game time,
+    // which would hold a game-time wait, and the player under the overlay, for good.
     private IEnumerator continue_wait()
     {
         Time.TimeScale = 1f;
         loading.SetActive(true);
         AdManager_Quillon.ShowRectangleBanner(RectangleBannerAdPosition.TOP);
-        yield return new WaitForSeconds(ReloadWait);
+        yield return new WaitForSecondsRealtime(ReloadWait);
         AdManager_Quillon.HideRectangleBanner();
-        yield return new WaitForSeconds(ContinueBannerGap);
+        yield return new WaitForSecondsRealtime(ContinueBannerGap);
         Host.LoadScene(Host.ActiveSceneName);
     }
 
@@ -88,7 +90,7 @@ public sealed partial class Truck_Input_System
         AdManager_Quillon.ShowInterstitial();
         AdManager_Quillon.ShowRectangleBanner(RectangleBannerAdPosition.TOP);
         Time.TimeScale = 1f;
-        yield return new WaitForSeconds(ReloadWait);
+        yield return new WaitForSecondsRealtime(ReloadWait);
         // The rectangle banner stays up into the reloaded level.
         Host.LoadScene(Host.ActiveSceneName);
     }

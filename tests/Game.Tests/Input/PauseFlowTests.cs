@@ -189,6 +189,24 @@ public class PauseFlowTests
         rig.Game.RunUntil(() => rig.Hub != hub, 400, "the reload");
     }
 
+    // The truck may still reach the finish, or the run fail, in the seconds the overlay waits; the
+    // level's end stops game time, and the reload must come all the same.
+    [Theory]
+    [InlineData("Pause Menu", "Retry")]
+    [InlineData("Finish Menu", "Continue")]
+    [InlineData("Fail Menu", "Retry")]
+    public void LeavingWhileTheLevelEnds_StillReloads(string panel, string button)
+    {
+        using var rig = LevelInputRig.Start(ads: true);
+        rig.Panel(panel).SetActive(true);
+        var hub = rig.Hub;
+        rig.Game.ClickButton(button);
+        rig.Game.RunFrames(30);
+        rig.Host.Time.TimeScale = 0f;
+
+        rig.Game.RunUntil(() => rig.Hub != hub, 400, "the reload");
+    }
+
     [Fact]
     public void Continue_HidesTheRectangleBannerHalfASecondBeforeTheReload()
     {

@@ -34,6 +34,9 @@ internal sealed class SoftLockWatch
     /// <summary>The most frames of input seen without a change.</summary>
     public long LongestStill { get; private set; }
 
+    /// <summary>Whether the last look found a change (a still stretch may start after it).</summary>
+    public bool Changed { get; private set; }
+
     /// <summary>What the screen showed at the end of the longest still stretch.</summary>
     public string LongestStillSeen { get; private set; } = "";
 
@@ -52,7 +55,8 @@ internal sealed class SoftLockWatch
             return false;
         }
         var print = Fingerprint(host, fullScreenAd);
-        if (print != _last)
+        Changed = print != _last;
+        if (Changed)
         {
             _last = print;
             _inputFrames = 0;

@@ -49,8 +49,8 @@ internal static class StoreRules
         new(RenderSettingKeys.VSync, $"{RenderSettingKeys.VSyncOn} or {RenderSettingKeys.VSyncOff}", v => v is RenderSettingKeys.VSyncOn or RenderSettingKeys.VSyncOff),
         new(RenderSettingKeys.Antialiasing, "0, 1 or 2", v => v is RenderSettingKeys.AntialiasingOff or RenderSettingKeys.AntialiasingEdgeFilter or RenderSettingKeys.AntialiasingMultisample),
         .. Enumerable.Range(0, TruckCatalog.Trucks.Count).Select(i => new KeyRule(ProgressKeys.Truck(i), "0 or 3 (owned)", Flag3.Contains)),
-        .. Enumerable.Range(1, LevelCount).Select(n => new KeyRule(BestRunKeys.Time(n), "0 (not completed) or more hundredths of a second", v => v >= 0)),
-        .. Enumerable.Range(1, LevelCount).Select(n => new KeyRule(BestRunKeys.Cargo(n), "0 or more items", v => v >= 0)),
+        .. Enumerable.Range(0, LevelCount).Select(i => new KeyRule(BestRunKeys.Time(i), "0 (not completed) or more hundredths of a second", v => v >= 0)),
+        .. Enumerable.Range(0, LevelCount).Select(i => new KeyRule(BestRunKeys.Cargo(i), "0 or more items", v => v >= 0)),
     ];
 
     private static readonly Dictionary<string, KeyRule> ByKey = Keys.ToDictionary(k => k.Key, StringComparer.Ordinal);

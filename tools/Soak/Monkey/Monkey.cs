@@ -107,6 +107,9 @@ internal sealed class Monkey
         GivesInput = _action.Current;
     }
 
+    /// <summary>Drops the current action, which holds the game it was chosen in (a start has ended).</summary>
+    public void Forget() => _action = null;
+
     /// <summary>Drops the current action and lets everything go (a new start of the game).</summary>
     public void Reset(SoakGame game)
     {

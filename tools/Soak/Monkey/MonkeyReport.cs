@@ -122,14 +122,21 @@ internal sealed class MonkeyReport
     }
 
     /// <summary>
-    /// The largest growth, over the ways into the menu seen in both the first and the last game
-    /// hour, of the median menu heap; null for a run shorter than two game hours or without such
-    /// a way (not judged then). Like is compared with like: the scene before the menu leaves its
-    /// mark on the heap for a while.
+    /// Managed heap after a full collection with no game running, bytes: once after the warm-up
+    /// that fills the content caches (frame 0), then each time a start of the game has ended.
+    /// </summary>
+    public List<(long Frame, string Scene, long Heap, long WorkingSet)> BetweenStarts { get; } = [];
+
+    /// <summary>
+    /// The heap with no game running at the end over the same reading when the first start had
+    /// ended (in the first game hour, as a rule), less one; null for a run shorter than two game
+    /// hours (not judged then). With no game up the reading holds only what outlives a start:
+    /// content caches (the warm-up filled them; the first start adds the few it did not reach)
+    /// and anything leaked.
     /// </summary>
     public double? MemoryGrowth =>
-        Frames >= 2 * MonkeyOptions.FramesPerHour && MenuGroups is { Count: > 0 } groups
-            ? groups.Max(g => (double)g.Last / g.First - 1.0)
+        Frames >= 2 * MonkeyOptions.FramesPerHour && BetweenStarts.Count >= 3
+            ? (double)BetweenStarts[^1].Heap / BetweenStarts[1].Heap - 1.0
             : null;
 
     /// <summary>Whether every check held.</summary>
@@ -166,9 +173,10 @@ internal sealed class MonkeyReport
         {
             Line(string.Create(c, $"  menu heap {group}: first game hour {first / 1048576.0:0.0} MB ({n1} readings), last {last / 1048576.0:0.0} MB ({n2}), {((double)last / first - 1) * 100:+0.0;-0.0} %"));
         }
+        Line($"  heap with no game running (after the warm-up, then after each start): {string.Join(", ", BetweenStarts.Select(b => string.Create(c, $"{b.Heap / 1048576.0:0.0}")))} MB");
         Line(MemoryGrowth is double g
-            ? string.Create(c, $"  menu heap, last game hour vs the first, largest growth of a way in: {g * 100:+0.0;-0.0} % (limit +10 %)")
-            : "  menu heap not judged (a run under two game hours, or no way into the menu seen in both the first and the last hour)");
+            ? string.Create(c, $"  heap with no game running, at the end vs after the first start (frame {BetweenStarts[1].Frame}): {g * 100:+0.0;-0.0} % (limit +10 %)")
+            : "  memory not judged (a run under two game hours)");
         Line(string.Create(c, $"  longest stretch of input without change: {LongestStillFrames} frames (soft-lock at {Checks.SoftLockWatch.LockFrames}), ending {LongestStillSeen}"));
         Line($"  final store: {FinalStore}");
         Line($"  exceptions {Exceptions.Count}, error lines {Errors.Count}, store problems {StoreProblems.Count}, soft-locks {SoftLocks.Count}, warnings {Warnings.Count}");

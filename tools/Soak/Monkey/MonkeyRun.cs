@@ -1,5 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Runtime.CompilerServices;
+using TruckGame.Content.Trucks;
 using TruckGame.Host;
 using TruckGame.Host.Ads;
 using TruckGame.Level;
@@ -21,6 +23,8 @@ internal sealed class MonkeyRun
     private readonly MonkeyReport _report;
     private readonly Monkey _monkey;
     private readonly SoftLockWatch _watch = new();
+    private SoakGame? _game;
+    private long? _endedAt;
     private IReadOnlyDictionary<string, int>? _state;
     private int _saves;
     private int _loads;
@@ -50,55 +54,30 @@ internal sealed class MonkeyRun
     {
         var folder = _options.DataFolder ?? Path.Combine(Path.GetTempPath(), "truckgame-soak", Guid.NewGuid().ToString("N"));
         var clock = Stopwatch.StartNew();
-        SoakGame? game = null;
+        if (_options.Frames >= 2 * MonkeyOptions.FramesPerHour)
+        {
+            WarmUp();
+        }
         try
         {
             for (long frame = 0; frame < _options.Frames; frame++)
             {
-                game ??= Begin(folder, frame);
-                _monkey.Frame = frame;
-                _monkey.BeforeFrame(game);
-                var suspended = game.Ads?.IsSuspending == true;
-                try
+                if (_game == null)
                 {
-                    game.RunFrame();
+                    NextStart(folder, frame);
                 }
-                catch (Exception ex)
-                {
-                    _report.Exceptions.Add(string.Create(CultureInfo.InvariantCulture, $"frame {frame}, scene \"{game.Host.ActiveSceneName}\": {ex}\n  trail before it: {_monkey.Trail}"));
-                    End(game);
-                    game = null;
-                    continue;
-                }
-                _report.Frames = frame + 1;
-                if (suspended)
-                {
-                    _report.SuspendedFrames++;
-                }
-                Observe(game, frame);
-                if (game.Quit || _monkey.ClosesWindow)
-                {
-                    _report.Quits++;
-                    End(game);
-                    game = null;
-                }
-                if ((frame + 1) % _options.MemoryEvery == 0 || frame + 1 == _options.Frames)
-                {
-                    ReadMemory(frame + 1, game, _report.Memory);
-                }
-                if ((frame + 1) % _options.ProgressEvery == 0 || frame + 1 == _options.Frames)
-                {
-                    _options.Progress?.Invoke(string.Create(CultureInfo.InvariantCulture,
-                        $"frame {frame + 1}: {clock.Elapsed.TotalMinutes:0.0} min, scene \"{game?.Host.ActiveSceneName}\", heap {_report.Memory[^1].Heap / 1048576.0:0.0} MB, "
-                        + $"exceptions {_report.Exceptions.Count}, errors {_report.Errors.Count}, store problems {_report.StoreProblems.Count}, soft-locks {_report.SoftLocks.Count}"));
-                }
+                Step(frame, clock);
             }
         }
         finally
         {
-            if (game != null)
+            if (_game != null)
             {
-                End(game);
+                End(_report.Frames);
+            }
+            if (_endedAt is long last)
+            {
+                ReadMemoryBetweenStarts(last);
             }
             if (_options.DataFolder == null && Directory.Exists(folder))
             {
@@ -142,6 +121,62 @@ internal sealed class MonkeyRun
         return game;
     }
 
+    /// <summary>
+    /// Reads the heap the ended start left (here, where no local holds it, the heap shows only
+    /// what outlives a start), then begins the next start.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private void NextStart(string folder, long frame)
+    {
+        if (_endedAt is long ended)
+        {
+            ReadMemoryBetweenStarts(ended);
+            _endedAt = null;
+        }
+        _game = Begin(folder, frame);
+    }
+
+    /// <summary>One frame of play, apart from the run's loop so that no local of the loop keeps an ended start alive.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private void Step(long frame, Stopwatch clock)
+    {
+        var game = _game!;
+        _monkey.Frame = frame;
+        _monkey.BeforeFrame(game);
+        var suspended = game.Ads?.IsSuspending == true;
+        try
+        {
+            game.RunFrame();
+        }
+        catch (Exception ex)
+        {
+            _report.Exceptions.Add(string.Create(CultureInfo.InvariantCulture, $"frame {frame}, scene \"{game.Host.ActiveSceneName}\": {ex}\n  trail before it: {_monkey.Trail}"));
+            End(frame);
+            return;
+        }
+        _report.Frames = frame + 1;
+        if (suspended)
+        {
+            _report.SuspendedFrames++;
+        }
+        Observe(game, frame);
+        if (game.Quit || _monkey.ClosesWindow)
+        {
+            _report.Quits++;
+            End(frame);
+        }
+        if ((frame + 1) % _options.MemoryEvery == 0 || frame + 1 == _options.Frames)
+        {
+            ReadMemory(frame + 1, _game, _report.Memory);
+        }
+        if ((frame + 1) % _options.ProgressEvery == 0 || frame + 1 == _options.Frames)
+        {
+            _options.Progress?.Invoke(string.Create(CultureInfo.InvariantCulture,
+                $"frame {frame + 1}: {clock.Elapsed.TotalMinutes:0.0} min, scene \"{_game?.Host.ActiveSceneName}\", heap {_report.Memory[^1].Heap / 1048576.0:0.0} MB, "
+                + $"exceptions {_report.Exceptions.Count}, errors {_report.Errors.Count}, store problems {_report.StoreProblems.Count}, soft-locks {_report.SoftLocks.Count}"));
+        }
+    }
+
     /// <summary>The opened state as the file held it: a start straight into a level has already stored its "LevelID".</summary>
     private IReadOnlyDictionary<string, int> WithoutLevelChoice(IReadOnlyDictionary<string, int> opened, SoakGameOptions plan)
     {
@@ -161,8 +196,15 @@ internal sealed class MonkeyRun
         return asFound;
     }
 
-    private void End(SoakGame game)
+    /// <summary>Ends the current start as closing the window does, and reads the heap with no game running.</summary>
+    private void End(long frame)
     {
+        var game = _game!;
+        _game = null;
+        // Nothing of the run may keep the ended start alive: the heap read next must show only what outlives it.
+        _monkey.Forget();
+        _run = null;
+        _ad = null;
         _report.GameSeconds += game.Host.Time.TimeSinceStart;
         try
         {
@@ -173,7 +215,44 @@ internal sealed class MonkeyRun
         {
             _report.Exceptions.Add($"closing the game: {ex}");
         }
+        _endedAt = frame;
     }
+
+    /// <summary>
+    /// Fills the game's content caches before the timed run (every showroom truck, every level,
+    /// the yard, once each, in a start of its own), so that the heap with no game running compares
+    /// the game's own growth over the hours and not which content the monkey happened to meet first.
+    /// </summary>
+    private void WarmUp()
+    {
+        _game = SoakGame.Start(new SoakGameOptions { StartScene = SceneNames.MainMenuAndGarage, HostSeed = _options.Seed });
+        var host = _game.Host;
+        void Visit(string scene, int frames)
+        {
+            host.LoadScene(scene);
+            for (var f = 0; f < frames; f++)
+            {
+                _game.RunFrame();
+            }
+        }
+        for (var truck = 0; truck < TruckCatalog.Trucks.Count; truck++)
+        {
+            host.Progress.SetInt(ProgressKeys.TruckID, truck);
+            Visit(SceneNames.MainMenuAndGarage, 30);
+        }
+        for (var level = 0; level < StoreRules.LevelCount; level++)
+        {
+            host.Progress.SetInt(ProgressKeys.LevelID, level);
+            Visit(SceneNames.Levels, 30);
+        }
+        Visit(SceneNames.FreeDriveYard, 30);
+        _game.Dispose();
+        _game = null;
+        _endedAt = 0;
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private void ReadMemoryBetweenStarts(long frame) => ReadMemory(frame, null, _report.BetweenStarts);
 
     private void Observe(SoakGame game, long frame)
     {
@@ -245,9 +324,9 @@ internal sealed class MonkeyRun
         {
             _trails.Add("  trail before it: " + _lockTrail);
         }
-        if (frame % SoftLockWatch.LockFrames == 0)
+        else if (_watch.Changed)
         {
-            // What the monkey did just before a still stretch began is what led into it.
+            // What the monkey did up to the last change is what led into a still stretch after it.
             _lockTrail = _monkey.Trail;
         }
     }
