@@ -22,12 +22,8 @@ public static class PausePanelSetup
     /// </summary>
     public static SceneObject BuildHubPanel(SceneObject canvas, Truck_Input_System hub, string exitScene = SceneNames.MainMenuAndGarage)
     {
-        var (panel, card) = PanelSetup.Panel(canvas, "Pause Menu", "PAUSED", CardHeight);
-        hub.ScoreText = Score(card);
-        var resume = PanelSetup.Button(card, "Resume", Icon.Play, FirstButton, hub.Resume);
-        PanelSetup.Button(card, "Retry", Icon.Retry, FirstButton + PanelSetup.ButtonPitch, hub.Retry);
-        PanelSetup.Button(card, "Main Menu", Icon.Home, FirstButton + 2f * PanelSetup.ButtonPitch, () => hub.Exit(exitScene));
-        BackResumes(panel, resume, hub.Resume);
+        var (panel, score) = Build(canvas, "Pause Menu", hub.Resume, hub.Retry, () => hub.Exit(exitScene));
+        hub.ScoreText = score;
         hub.PauseMenu = panel;
         return panel;
     }
@@ -38,14 +34,23 @@ public static class PausePanelSetup
     /// </summary>
     public static SceneObject BuildEscapePanel(SceneObject canvas, Menu_Controller menu, string exitScene = SceneNames.MainMenuAndGarage)
     {
-        var (panel, card) = PanelSetup.Panel(canvas, "Escape Pause Menu", "PAUSED", CardHeight);
-        menu.ScoreText = Score(card);
-        var resume = PanelSetup.Button(card, "Resume", Icon.Play, FirstButton, menu.Resume);
-        PanelSetup.Button(card, "Retry", Icon.Retry, FirstButton + PanelSetup.ButtonPitch, menu.Retry);
-        PanelSetup.Button(card, "Main Menu", Icon.Home, FirstButton + 2f * PanelSetup.ButtonPitch, () => menu.Exit(exitScene));
-        BackResumes(panel, resume, menu.Resume);
+        var (panel, score) = Build(canvas, "Escape Pause Menu", menu.Resume, menu.Retry, () => menu.Exit(exitScene));
+        menu.ScoreText = score;
         menu.PauseMenu = panel;
         return panel;
+    }
+
+    // Both pauses show the same card (title, running total, Resume, Retry, Main Menu); only whose
+    // operations its buttons call differs.
+    private static (SceneObject Panel, TextLabel Score) Build(SceneObject canvas, string name, Action resumeGame, Action retry, Action exit)
+    {
+        var (panel, card) = PanelSetup.Panel(canvas, name, "PAUSED", CardHeight);
+        var score = Score(card);
+        var resume = PanelSetup.Button(card, "Resume", Icon.Play, FirstButton, resumeGame);
+        PanelSetup.Button(card, "Retry", Icon.Retry, FirstButton + PanelSetup.ButtonPitch, retry);
+        PanelSetup.Button(card, "Main Menu", Icon.Home, FirstButton + 2f * PanelSetup.ButtonPitch, exit);
+        BackResumes(panel, resume, resumeGame);
+        return (panel, score);
     }
 
     // Keys and a gamepad work the panel from Resume, and going back (Backspace, a gamepad's B) resumes.
