@@ -13,10 +13,13 @@ internal sealed unsafe partial class RaylibRenderer
 
     private Matrix4x4 _viewProjection;
     private Frustum _frustum;
+    private Vector3 _eye;
 
     public void RenderView(RenderView view)
     {
         Rl.Rlgl.DrawRenderBatchActive();
+        SceneShaders.DrawCalls = 0;
+        SceneShaders.Triangles = 0;
         var camera = view.Camera;
         // The camera's rectangle is in drawing pixels; the target may be smaller (the render scale).
         var r = camera.PixelRect;
@@ -36,6 +39,7 @@ internal sealed unsafe partial class RaylibRenderer
         Rl.Raylib.ClearBackground((camera.BackgroundColor ?? view.Environment.SkyHorizon).ToRaylib());
 
         var eye = camera.Transform.Position;
+        _eye = eye;
         Rl.Rlgl.SetMatrixProjection(Convert.Perspective(camera.FieldOfView, camera.Aspect, camera.NearClip, camera.FarClip).ToRaylib());
         Rl.Rlgl.SetMatrixModelView(Convert.ViewForGl(camera).ToRaylib());
         Rl.Rlgl.EnableDepthTest();
@@ -51,7 +55,8 @@ internal sealed unsafe partial class RaylibRenderer
         // The batches first: the still things on the ground hide much of the ground drawn after them.
         foreach (var batch in view.Batches)
         {
-            DrawMesh(batch.Mesh, batch.Material ?? DefaultMaterial, Matrix4x4.Identity, batch.Bounds);
+            var mesh = batch.FarMesh != null && IsFar(batch.Bounds) ? batch.FarMesh : batch.Mesh;
+            DrawMesh(mesh, batch.Material ?? DefaultMaterial, Matrix4x4.Identity, batch.Bounds);
         }
         foreach (var renderer in view.Opaque)
         {
@@ -62,6 +67,11 @@ internal sealed unsafe partial class RaylibRenderer
         foreach (var shadow in view.Shadows)
         {
             DrawBlobShadow(shadow);
+        }
+        foreach (var batch in view.ShadowBatches)
+        {
+            // The patches carry their darkness in their vertices.
+            DrawShadowPatches(batch.Mesh, Matrix4x4.Identity, Color.White);
         }
         _shaders.EndScene();
         // The sky goes after the opaque scene: the depth test then spares the pixels it would not show.
@@ -91,6 +101,7 @@ internal sealed unsafe partial class RaylibRenderer
         Rl.Rlgl.SetCullFace(CullBack);
         Rl.Rlgl.DisableScissorTest();
         Rl.Rlgl.Viewport(0, 0, tw, th);
+        _budget.CountDraws(SceneShaders.DrawCalls, SceneShaders.Triangles);
     }
 
     /// <summary>
@@ -134,8 +145,16 @@ internal sealed unsafe partial class RaylibRenderer
         }
     }
 
-    private void DrawRenderer(MeshRenderer renderer) =>
-        DrawMesh(renderer.Mesh!, renderer.SharedMaterial ?? DefaultMaterial, renderer.FrameMatrix, renderer.FrameBounds);
+    private void DrawRenderer(MeshRenderer renderer)
+    {
+        var bounds = renderer.FrameBounds;
+        var mesh = renderer.FarMesh != null && IsFar(bounds) ? renderer.FarMesh : renderer.Mesh!;
+        DrawMesh(mesh, renderer.SharedMaterial ?? DefaultMaterial, renderer.FrameMatrix, bounds);
+    }
+
+    /// <summary>Whether all of the box lies beyond the distance where far meshes take over.</summary>
+    private bool IsFar(in Bounds bounds) =>
+        Vector3.DistanceSquared(_eye, Vector3.Clamp(_eye, bounds.Min, bounds.Max)) > Graphics.FarDetailDistance * Graphics.FarDetailDistance;
 
     private void DrawMesh(Mesh mesh, Material material, in Matrix4x4 model, in Bounds bounds)
     {
@@ -253,30 +272,19 @@ internal sealed unsafe partial class RaylibRenderer
 
     private void DrawBlobShadow(BlobShadow shadow)
     {
-        var renderer = shadow.Renderer;
-        var bounds = renderer.FrameBounds;
-        var center = bounds.Center;
-        var ground = shadow.GroundY;
-        var height = MathF.Max(0f, bounds.Min.Y - ground);
-        // The patch fades as the vehicle rises off the ground, and goes at 4 m.
-        var strength = MathUtil.Clamp01(1f - height / 4f);
-        if (strength <= 0f)
+        var strength = shadow.Place(out var model);
+        if (strength > 0f)
         {
-            return;
+            DrawShadowPatches(_shaders.ShadowMesh, model, new Color(1f, 1f, 1f, BlobShadow.Darkness * strength));
         }
-        var forward = renderer.Transform.Forward;
-        var yaw = MathF.Atan2(forward.X, forward.Z);
-        var size = renderer.Mesh!.Bounds.Size * renderer.Transform.LossyScale;
-        var model = Matrix4x4.CreateScale(size.X * 1.35f + 0.6f, 1f, size.Z * 1.12f + 0.6f)
-            * Matrix4x4.CreateRotationY(yaw)
-            * Matrix4x4.CreateTranslation(center.X, ground + 0.07f, center.Z);
+    }
+
+    private void DrawShadowPatches(Mesh patches, in Matrix4x4 model, Color color)
+    {
         _shaders.Use(perPixel: false, textured: true, gloss: false, lights: 0);
-        _shaders.SetObject(model, _viewProjection, new Color(1f, 1f, 1f, 0.62f * strength), _textures.Get(_shaders.ShadowPicture).Id);
+        _shaders.SetObject(model, _viewProjection, color, _textures.Get(_shaders.ShadowPicture).Id);
         _shaders.SetSurface(Color.Black, lit: false, fogged: false, 0f, doubleSided: false, 0);
-        foreach (var part in _meshes.Get(_shaders.ShadowMesh))
-        {
-            SceneShaders.Draw(part);
-        }
+        DrawParts(patches);
     }
 
     private void DrawParticles(ParticleEffect effect, RenderView view)

@@ -219,8 +219,16 @@ internal sealed unsafe class SceneShaders : IDisposable
         if (Rl.Rlgl.EnableVertexArray(mesh.VaoId))
         {
             DrawVertexArrayElements(first, count, null);
+            DrawCalls++;
+            Triangles += count / 3;
         }
     }
+
+    /// <summary>Draw calls made since the count was last taken (main thread only).</summary>
+    public static int DrawCalls { get; set; }
+
+    /// <summary>Triangles drawn since the count was last taken.</summary>
+    public static int Triangles { get; set; }
 
     /// <summary>Lamps set for the current view.</summary>
     public int LightCount { get; private set; }

@@ -22,17 +22,26 @@ namespace TruckGame.App;
 internal static class FrameBench
 {
     private const double MeasureSeconds = 5.0;
+    private const int SettleFrames = 120;
 
     public static int Run(GameHost host, Log log, WindowBackend backend, string sceneName)
     {
         var settings = host.Render;
         var scale = settings.RenderScale;
         host.LoadScene(sceneName);
-        // Settle: the first frames upload meshes and compile the code that runs every frame.
-        host.RunFrames(120);
+        // The frame that builds the scene, then the first frames, which upload meshes and compile
+        // the code that runs every frame: those are measured apart.
+        host.RunFrame();
+        var budget = host.Graphics.Budget;
+        budget.Start(synchronous: false);
+        var cpu = CpuMilliseconds();
+        host.RunFrames(SettleFrames);
+        var first = new Measured(FrameTimes.From(budget.FrameMilliseconds()), (CpuMilliseconds() - cpu) / SettleFrames, budget.DrawsPerFrame, budget.TrianglesPerFrame);
+        budget.Stop();
         var rows = new List<string>();
         var bare = MeasureBare(backend, MeasureSeconds * 0.6);
         rows.Add(Row("bare raylib frame (clear, swap)", bare, bare.Times, null));
+        rows.Add(Row($"first {SettleFrames} frames after the build", first, bare.Times, null));
         var what = sceneName == DevSceneNames.RenderBench ? $"\"{sceneName}\" (terrain, road, {RenderBenchScene.Objects} lit objects)" : $"\"{sceneName}\"";
         var (scene, shares) = Measure(host, MeasureSeconds);
         rows.Add(Row(what, scene, bare.Times, shares));
@@ -60,9 +69,9 @@ internal static class FrameBench
 
         log.Info(string.Create(CultureInfo.InvariantCulture,
             $"bench {host.Screen.WindowWidth}x{host.Screen.WindowHeight} window, 3D at {backend.RenderScale * 100f:0} %, antialiasing {settings.Antialiasing}, vsync {(backend.VSync ? "on" : "off")}; {Environment.ProcessorCount} cores, load {LoadAverage()}"));
-        log.Info("ms; x = mean / bare mean; cpu = CPU ms of all threads per frame (steadier than the times on a busy machine)");
+        log.Info("ms; x = mean / bare mean; cpu = CPU ms of all threads per frame (steadier than the times on a busy machine); draws and thousands of triangles of the 3D per frame");
         log.Info(string.Create(CultureInfo.InvariantCulture,
-            $"{"",-52} {"mean",6} {"p50",6} {"p99",6} {"worst",6} {"fps",6} {"x bare",6} {"cpu",6} | {"game",5} {"view",5} {"3D",5} {"UI",5} {"blit",5}"));
+            $"{"",-52} {"mean",6} {"p50",6} {"p99",6} {"worst",6} {"fps",6} {"x bare",6} {"cpu",6} {"draws",5} {"ktri",5} | {"game",5} {"view",5} {"3D",5} {"UI",5} {"blit",5}"));
         foreach (var row in rows)
         {
             log.Info(row);
@@ -96,13 +105,13 @@ internal static class FrameBench
         }
     }
 
-    private readonly record struct Measured(FrameTimes Times, double CpuPerFrame);
+    private readonly record struct Measured(FrameTimes Times, double CpuPerFrame, double Draws = 0, double Triangles = 0);
 
     private static string Row(string what, Measured m, FrameTimes bare, double[]? shares)
     {
         var t = m.Times;
         var line = string.Create(CultureInfo.InvariantCulture,
-            $"{what,-52} {t.Mean,6:0.00} {t.P50,6:0.00} {t.P99,6:0.00} {t.Worst,6:0.00} {t.FramesPerSecond,6:0.0} {t.Mean / bare.Mean,6:0.00} {m.CpuPerFrame,6:0.0}");
+            $"{what,-52} {t.Mean,6:0.00} {t.P50,6:0.00} {t.P99,6:0.00} {t.Worst,6:0.00} {t.FramesPerSecond,6:0.0} {t.Mean / bare.Mean,6:0.00} {m.CpuPerFrame,6:0.0} {m.Draws,5:0} {m.Triangles / 1000,5:0}");
         if (shares == null)
         {
             return line;
@@ -127,11 +136,13 @@ internal static class FrameBench
         RunFor(host, seconds);
         var cpuPerFrame = (CpuMilliseconds() - cpu) / Math.Max(1, budget.Frames);
         var times = FrameTimes.From(budget.FrameMilliseconds());
+        var draws = budget.DrawsPerFrame;
+        var triangles = budget.TrianglesPerFrame;
         budget.Start(synchronous: true);
         RunFor(host, seconds * 0.5);
         var shares = Enum.GetValues<FramePhase>().Select(budget.Share).ToArray();
         budget.Stop();
-        return (new Measured(times, cpuPerFrame), shares);
+        return (new Measured(times, cpuPerFrame, draws, triangles), shares);
     }
 
     private static double CpuMilliseconds()

@@ -40,6 +40,8 @@ public sealed class FrameBudget
     private long _mark;
     private FramePhase _current;
     private bool _inFrame;
+    private long _draws;
+    private long _triangles;
 
     /// <summary>Whether frames are being measured.</summary>
     public bool Enabled { get; private set; }
@@ -58,6 +60,8 @@ public sealed class FrameBudget
     {
         Array.Clear(_phaseTicks);
         Frames = 0;
+        _draws = 0;
+        _triangles = 0;
         Synchronous = synchronous;
         Enabled = true;
         _inFrame = false;
@@ -115,6 +119,22 @@ public sealed class FrameBudget
         _frameTicks[Frames++] = now - _frameStart;
         _inFrame = false;
     }
+
+    /// <summary>Counts draw calls of the 3D views (the backend, once per view).</summary>
+    public void CountDraws(int draws, int triangles)
+    {
+        if (_inFrame)
+        {
+            _draws += draws;
+            _triangles += triangles;
+        }
+    }
+
+    /// <summary>Draw calls of the 3D views per measured frame.</summary>
+    public double DrawsPerFrame => Frames == 0 ? 0 : (double)_draws / Frames;
+
+    /// <summary>Triangles sent by the 3D views per measured frame.</summary>
+    public double TrianglesPerFrame => Frames == 0 ? 0 : (double)_triangles / Frames;
 
     /// <summary>The share of the measured time spent in <paramref name="phase"/>, 0 to 1.</summary>
     public double Share(FramePhase phase)

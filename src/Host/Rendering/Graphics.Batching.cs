@@ -4,16 +4,29 @@ namespace TruckGame.Host;
 
 public sealed partial class Graphics
 {
-    /// <summary>Side of the square ground cells static batches are made per, in metres: small enough that culling and the per-object lamps still fit.</summary>
-    public const float StaticBatchCell = 12f;
+    /// <summary>
+    /// Side of the square ground cells static batches are made per, in metres: a software renderer
+    /// pays tens of microseconds per draw call, so a cell holds a stand of trees in one call, yet
+    /// stays small enough that culling and the per-object lamps still fit.
+    /// </summary>
+    public const float StaticBatchCell = 24f;
 
     // Big meshes gain nothing from merging, and one batch stays within a 16-bit index buffer.
     private const int MaxBatchedMeshVertices = 4096;
     private const int MaxBatchVertices = 60000;
 
     private readonly List<StaticBatch> _batches = [];
+    private readonly List<ShadowBatch> _shadowBatches = [];
     private readonly Action<Transform> _onBatchedMoved;
-    private readonly Dictionary<(Material? Material, int X, int Z), List<MeshRenderer>> _batchGroups = [];
+    private readonly Dictionary<(Shading? Shading, int X, int Z), List<MeshRenderer>> _batchGroups = [];
+    private readonly Dictionary<(int X, int Z), List<MeshRenderer>> _shadowGroups = [];
+
+    /// <summary>What decides how a surface is shaded apart from its colour: members alike in it share a batch.</summary>
+    private readonly record struct Shading(bool Lit, bool Fogged, bool DoubleSided, Picture? Picture, float Gloss, Color Emission)
+    {
+        public static Shading? Of(Material? m) =>
+            m == null ? null : new Shading(m.Lit, m.Fogged, m.DoubleSided, m.MainPicture, m.GetFloat(Material.GlossinessProperty), m.EffectiveEmission);
+    }
 
     /// <summary>
     /// Whether renderers that stand still at the end of a scene's build are merged into static
@@ -24,36 +37,57 @@ public sealed partial class Graphics
     /// <summary>The static batches of the scene that have not broken up.</summary>
     public IReadOnlyList<StaticBatch> StaticBatches => _batches;
 
+    /// <summary>The merged shadows of still casters that have not broken up.</summary>
+    public IReadOnlyList<ShadowBatch> ShadowBatches => _shadowBatches;
+
     private void OnBatchedMoved(Transform t)
     {
         var components = t.SceneObject.Components;
         for (var i = 0; i < components.Count; i++)
         {
-            if (components[i] is MeshRenderer { Batch: StaticBatch b })
+            if (components[i] is MeshRenderer r)
             {
-                BreakUp(b);
+                if (r.Batch is { } b)
+                {
+                    BreakUp(b);
+                }
+                if (r.ShadowBatch is { } s)
+                {
+                    BreakUp(s);
+                }
             }
         }
     }
 
-    /// <summary>Merges the scene's still, opaque renderers by material and ground cell.</summary>
+    /// <summary>Merges the scene's still, opaque renderers by shading and ground cell, and the still casters' shadows by cell.</summary>
     private void BuildStaticBatches()
     {
         _batchGroups.Clear();
+        _shadowGroups.Clear();
         foreach (var r in _renderers)
         {
-            if (!CanBatch(r))
+            if (IsStill(r))
+            {
+                // The shadows are placed from the poses the drawing would find.
+                r.CapturePose();
+            }
+        }
+        foreach (var r in _renderers)
+        {
+            if (!IsStill(r))
             {
                 continue;
             }
             var centre = r.WorldBounds.Center;
-            var key = (r.SharedMaterial, (int)MathF.Floor(centre.X / StaticBatchCell), (int)MathF.Floor(centre.Z / StaticBatchCell));
-            if (!_batchGroups.TryGetValue(key, out var group))
+            var cell = ((int)MathF.Floor(centre.X / StaticBatchCell), (int)MathF.Floor(centre.Z / StaticBatchCell));
+            if (r.CastsBlobShadow)
             {
-                group = [];
-                _batchGroups[key] = group;
+                GroupOf(_shadowGroups, cell).Add(r);
             }
-            group.Add(r);
+            if (CanBatch(r))
+            {
+                GroupOf(_batchGroups, (Shading.Of(r.SharedMaterial), cell.Item1, cell.Item2)).Add(r);
+            }
         }
         foreach (var (key, group) in _batchGroups)
         {
@@ -70,17 +104,37 @@ public sealed partial class Graphics
                 // Alone, a renderer is as cheap as a batch of one.
                 if (end - start >= 2)
                 {
-                    AddBatch(key.Material, group.GetRange(start, end - start), vertices);
+                    AddBatch(key.Shading == null ? null : group[start].SharedMaterial, group.GetRange(start, end - start));
                 }
                 start = end;
             }
         }
+        foreach (var group in _shadowGroups.Values)
+        {
+            AddShadowBatch(group);
+        }
         _batchGroups.Clear();
+        _shadowGroups.Clear();
     }
+
+    private static List<MeshRenderer> GroupOf<TKey>(Dictionary<TKey, List<MeshRenderer>> groups, TKey key)
+        where TKey : notnull
+    {
+        if (!groups.TryGetValue(key, out var group))
+        {
+            group = [];
+            groups[key] = group;
+        }
+        return group;
+    }
+
+    /// <summary>Drawn, and not moved by physics: bodies move.</summary>
+    private static bool IsStill(MeshRenderer r) =>
+        r.Mesh is Mesh { VertexCount: > 0 } && r.IsActiveAndEnabled && r.GetComponentInParent<RigidBody>() == null;
 
     private static bool CanBatch(MeshRenderer r)
     {
-        if (r.Mesh is not Mesh mesh || !r.IsActiveAndEnabled || r.CastsBlobShadow || mesh.VertexCount > MaxBatchedMeshVertices || mesh.VertexCount == 0)
+        if (r.Mesh!.VertexCount > MaxBatchedMeshVertices)
         {
             return false;
         }
@@ -88,36 +142,64 @@ public sealed partial class Graphics
         {
             return false;
         }
-        // Bodies move by physics; big renderers are culled better alone.
+        // Big renderers are culled better alone.
         var size = r.WorldBounds.Size;
-        return r.GetComponentInParent<RigidBody>() == null && MathF.Max(size.X, size.Z) <= StaticBatchCell;
+        return MathF.Max(size.X, size.Z) <= StaticBatchCell;
     }
 
-    private void AddBatch(Material? material, List<MeshRenderer> members, int vertexCount)
+    // like: a member's material; the batch's is a white copy of it (null: the members have none).
+    private void AddBatch(Material? like, List<MeshRenderer> members)
     {
-        var positions = new Vector3[vertexCount];
-        var normals = new Vector3[vertexCount];
-        var anyColors = false;
-        var anyUVs = false;
-        var indexCount = 0;
+        var meshes = new Mesh[members.Count];
+        var versions = new int[members.Count];
+        var materials = new Material?[members.Count];
+        var materialVersions = new int[members.Count];
+        var anyFar = false;
+        for (var i = 0; i < members.Count; i++)
+        {
+            meshes[i] = members[i].Mesh!;
+            versions[i] = meshes[i].Version;
+            materials[i] = members[i].SharedMaterial;
+            materialVersions[i] = materials[i]?.Version ?? 0;
+            anyFar |= members[i].FarMesh != null;
+        }
+        var merged = Merge(members, like != null, static r => r.Mesh!);
+        var far = anyFar ? Merge(members, like != null, static r => r.FarMesh ?? r.Mesh!) : null;
+        var batch = new StaticBatch(like == null ? null : WhiteCopy(like), merged, far, members, meshes, versions, materials, materialVersions);
         foreach (var m in members)
         {
-            anyColors |= m.Mesh!.Colors != null;
-            anyUVs |= m.Mesh!.UVs != null;
-            indexCount += m.Mesh!.Indices.Length;
+            m.Batch = batch;
+            m.Transform.Moved += _onBatchedMoved;
         }
+        _batches.Add(batch);
+    }
+
+    /// <summary>The members' meshes (as <paramref name="pick"/> chooses) in world space in one mesh, their colours baked in.</summary>
+    private static Mesh Merge(List<MeshRenderer> members, bool bakeColors, Func<MeshRenderer, Mesh> pick)
+    {
+        // Members differ in colour, so the colours go into the vertices (white where neither has one).
+        var anyColors = bakeColors;
+        var anyUVs = false;
+        int vertexCount = 0, indexCount = 0;
+        foreach (var m in members)
+        {
+            var mesh = pick(m);
+            anyColors |= mesh.Colors != null;
+            anyUVs |= mesh.UVs != null;
+            vertexCount += mesh.VertexCount;
+            indexCount += mesh.Indices.Length;
+        }
+        var positions = new Vector3[vertexCount];
+        var normals = new Vector3[vertexCount];
         var colors = anyColors ? new Color[vertexCount] : null;
         var uvs = anyUVs ? new Vector2[vertexCount] : null;
         var indices = new int[indexCount];
-        var versions = new int[members.Count];
-        var meshes = new Mesh[members.Count];
         int v = 0, k = 0;
-        for (var i = 0; i < members.Count; i++)
+        foreach (var member in members)
         {
-            var mesh = members[i].Mesh!;
-            versions[i] = mesh.Version;
-            meshes[i] = mesh;
-            var model = members[i].Transform.LocalToWorld;
+            var mesh = pick(member);
+            var tint = member.SharedMaterial?.EffectiveColor ?? Color.White;
+            var model = member.Transform.LocalToWorld;
             Matrix4x4.Invert(model, out var inverse);
             var normalMatrix = Matrix4x4.Transpose(inverse);
             for (var t = 0; t < mesh.Indices.Length; t++)
@@ -130,7 +212,7 @@ public sealed partial class Graphics
                 normals[v + p] = Vector3.Normalize(Vector3.TransformNormal(mesh.Normals[p], normalMatrix));
                 if (colors != null)
                 {
-                    colors[v + p] = mesh.Colors?[p] ?? Color.White;
+                    colors[v + p] = (mesh.Colors?[p] ?? Color.White) * tint;
                 }
                 if (uvs != null)
                 {
@@ -139,14 +221,57 @@ public sealed partial class Graphics
             }
             v += mesh.VertexCount;
         }
-        var merged = new Mesh(positions, indices, normals, colors, uvs, "static batch");
-        var batch = new StaticBatch(material, merged, members, meshes, versions);
-        foreach (var m in members)
+        return new Mesh(positions, indices, normals, colors, uvs, "static batch");
+    }
+
+    private static Material WhiteCopy(Material like)
+    {
+        var white = like.Clone();
+        white.Name = "static batch";
+        white.Color = Color.White;
+        white.SetColor(Material.TintColorProperty, Color.White);
+        return white;
+    }
+
+    /// <summary>One patch per caster, placed as the frame's drawing would place it, merged into one mesh.</summary>
+    private void AddShadowBatch(List<MeshRenderer> casters)
+    {
+        var plane = MeshBuilder.Plane(1f, 1f);
+        var count = plane.VertexCount;
+        var positions = new Vector3[count * casters.Count];
+        var normals = new Vector3[positions.Length];
+        var colors = new Color[positions.Length];
+        var uvs = new Vector2[positions.Length];
+        var indices = new int[plane.Indices.Length * casters.Count];
+        var meshes = new Mesh[casters.Count];
+        var versions = new int[casters.Count];
+        for (var i = 0; i < casters.Count; i++)
         {
-            m.Batch = batch;
-            m.Transform.Moved += _onBatchedMoved;
+            var r = casters[i];
+            meshes[i] = r.Mesh!;
+            versions[i] = r.Mesh!.Version;
+            var bounds = r.FrameBounds;
+            var strength = BlobShadow.Place(r, bounds, GroundHeight?.Invoke(bounds.Center) ?? LowestPointOfVehicle(r), out var model);
+            var shade = new Color(1f, 1f, 1f, BlobShadow.Darkness * strength);
+            for (var p = 0; p < count; p++)
+            {
+                positions[i * count + p] = Vector3.Transform(plane.Positions[p], model);
+                normals[i * count + p] = Vector3.UnitY;
+                colors[i * count + p] = shade;
+                uvs[i * count + p] = plane.UVs![p];
+            }
+            for (var t = 0; t < plane.Indices.Length; t++)
+            {
+                indices[i * plane.Indices.Length + t] = plane.Indices[t] + i * count;
+            }
         }
-        _batches.Add(batch);
+        var batch = new ShadowBatch(new Mesh(positions, indices, normals, colors, uvs, "shadow batch"), casters, meshes, versions);
+        foreach (var r in casters)
+        {
+            r.ShadowBatch = batch;
+            r.Transform.Moved += _onBatchedMoved;
+        }
+        _shadowBatches.Add(batch);
     }
 
     /// <summary>Whether every member still stands as merged; a batch that does not breaks up.</summary>
@@ -155,7 +280,22 @@ public sealed partial class Graphics
         for (var i = 0; i < b.Members.Count; i++)
         {
             var m = b.Members[i];
-            if (!m.IsActiveAndEnabled || !ReferenceEquals(m.Mesh, b.Meshes[i]) || m.Mesh!.Version != b.MeshVersions[i] || !ReferenceEquals(m.SharedMaterial, b.Material))
+            var material = m.SharedMaterial;
+            if (!m.IsActiveAndEnabled || !ReferenceEquals(m.Mesh, b.Meshes[i]) || m.Mesh!.Version != b.MeshVersions[i]
+                || !ReferenceEquals(material, b.Materials[i]) || (material?.Version ?? 0) != b.MaterialVersions[i])
+            {
+                return false;
+            }
+        }
+        return true;
+    }
+
+    private static bool StillHolds(ShadowBatch b)
+    {
+        for (var i = 0; i < b.Members.Count; i++)
+        {
+            var m = b.Members[i];
+            if (!m.IsActiveAndEnabled || !m.CastsBlobShadow || !ReferenceEquals(m.Mesh, b.Meshes[i]) || m.Mesh!.Version != b.MeshVersions[i])
             {
                 return false;
             }
@@ -170,6 +310,13 @@ public sealed partial class Graphics
             if (!StillHolds(_batches[i]))
             {
                 BreakUp(_batches[i]);
+            }
+        }
+        for (var i = _shadowBatches.Count - 1; i >= 0; i--)
+        {
+            if (!StillHolds(_shadowBatches[i]))
+            {
+                BreakUp(_shadowBatches[i]);
             }
         }
     }
@@ -189,11 +336,30 @@ public sealed partial class Graphics
         _batches.Remove(b);
     }
 
+    private void BreakUp(ShadowBatch b)
+    {
+        if (b.Broken)
+        {
+            return;
+        }
+        b.Broken = true;
+        foreach (var m in b.Members)
+        {
+            m.ShadowBatch = null;
+            m.Transform.Moved -= _onBatchedMoved;
+        }
+        _shadowBatches.Remove(b);
+    }
+
     private void BreakAllStaticBatches()
     {
         for (var i = _batches.Count - 1; i >= 0; i--)
         {
             BreakUp(_batches[i]);
+        }
+        for (var i = _shadowBatches.Count - 1; i >= 0; i--)
+        {
+            BreakUp(_shadowBatches[i]);
         }
     }
 }

@@ -86,8 +86,17 @@ public sealed partial class Graphics
         }
     }
 
-    /// <summary>Without a ground probe: the bottom of the lowest renderer of the caster's whole object tree (its wheels).</summary>
-    private static float LowestPointOfVehicle(MeshRenderer caster) => Lowest(caster.Transform.Root, caster.FrameBounds.Min.Y);
+    /// <summary>
+    /// Without a ground probe: the bottom of the lowest renderer of the thing the caster is part of
+    /// (a vehicle's wheels). That thing is the tree under the caster's rigid body, else under its
+    /// parent: never the whole scene, whose lowest point would be the bottom of some valley far
+    /// away (and walking it for every caster every frame cost a level 16 ms).
+    /// </summary>
+    private static float LowestPointOfVehicle(MeshRenderer caster)
+    {
+        var top = caster.GetComponentInParent<RigidBody>()?.Transform ?? caster.Transform.Parent ?? caster.Transform;
+        return Lowest(top, caster.FrameBounds.Min.Y);
+    }
 
     // Indexed rather than enumerated: the children are an interface list, whose enumerator would be allocated.
     private static float Lowest(Transform t, float lowest)
@@ -138,6 +147,7 @@ public sealed partial class Graphics
         v.Particles.Clear();
         v.Lights.Clear();
         v.Batches.Clear();
+        v.ShadowBatches.Clear();
         return v;
     }
 
@@ -202,6 +212,13 @@ public sealed partial class Graphics
         {
             v.Batches.Add(b);
         }
+        foreach (var s in _shadowBatches)
+        {
+            if (frustum.Intersects(s.Bounds))
+            {
+                v.ShadowBatches.Add(s);
+            }
+        }
     }
 
     /// <summary>The loose renderers in view: opaque near to far, transparent far to near, and the blob shadows.</summary>
@@ -211,13 +228,22 @@ public sealed partial class Graphics
         _opaqueScratch.Clear();
         foreach (var r in _renderers)
         {
-            if (r.Mesh == null || !r.IsActiveAndEnabled || r.Batch != null)
+            if (r.Mesh == null || !r.IsActiveAndEnabled)
             {
                 continue;
             }
             var bounds = r.FrameBounds;
             if (!frustum.Intersects(bounds))
             {
+                continue;
+            }
+            if (r.Batch != null)
+            {
+                // Drawn by its batch; its shadow too, unless it began casting after the build.
+                if (r.CastsBlobShadow && r.ShadowBatch == null)
+                {
+                    v.Shadows.Add(new BlobShadow(r, GroundHeight?.Invoke(bounds.Center) ?? LowestPointOfVehicle(r)));
+                }
                 continue;
             }
             var material = r.SharedMaterial;
@@ -231,7 +257,7 @@ public sealed partial class Graphics
                 var nearest = Vector3.Clamp(eye, bounds.Min, bounds.Max);
                 _opaqueScratch.Add((Vector3.DistanceSquared(eye, nearest), r));
             }
-            if (r.CastsBlobShadow)
+            if (r.CastsBlobShadow && r.ShadowBatch == null)
             {
                 v.Shadows.Add(new BlobShadow(r, GroundHeight?.Invoke(bounds.Center) ?? LowestPointOfVehicle(r)));
             }

@@ -19,6 +19,12 @@ public sealed partial class Graphics : IHostSystem
     /// <summary>The most point and spot lights that light one view.</summary>
     public const int MaximumLocalLights = 8;
 
+    /// <summary>
+    /// Metres from the eye to the nearest point of a renderer's (or batch's) box beyond which its
+    /// <see cref="MeshRenderer.FarMesh"/> is drawn: there a metre spans under 8 pixels of a 720-line picture.
+    /// </summary>
+    public const float FarDetailDistance = 90f;
+
     private readonly GameHost _host;
     private readonly List<Camera> _cameras = [];
     private readonly List<Light> _lights = [];
@@ -112,6 +118,10 @@ public sealed partial class Graphics : IHostSystem
         if (r.Batch != null)
         {
             BreakUp(r.Batch);
+        }
+        if (r.ShadowBatch != null)
+        {
+            BreakUp(r.ShadowBatch);
         }
         _renderers.Remove(r);
     }

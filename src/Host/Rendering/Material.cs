@@ -30,6 +30,11 @@ public sealed class Material
 
     private readonly Dictionary<string, Color> _colors = new(StringComparer.Ordinal);
     private readonly Dictionary<string, float> _floats = new(StringComparer.Ordinal);
+    private Picture? _mainPicture;
+    private bool _doubleSided;
+    private bool _fogged = true;
+    private bool _lit = true;
+    private BlendMode _blend;
 
     /// <summary>Makes an opaque lit material of <paramref name="color"/>.</summary>
     public Material(Color color, string name = "material")
@@ -55,19 +60,59 @@ public sealed class Material
     }
 
     /// <summary>How the surface blends with what is behind it.</summary>
-    public BlendMode Blend { get; set; }
+    public BlendMode Blend
+    {
+        get => _blend;
+        set
+        {
+            _blend = value;
+            Version++;
+        }
+    }
 
     /// <summary>Whether the sun, the ambient light and the lamps light the surface; unlit shows its colour as is.</summary>
-    public bool Lit { get; set; } = true;
+    public bool Lit
+    {
+        get => _lit;
+        set
+        {
+            _lit = value;
+            Version++;
+        }
+    }
 
     /// <summary>Whether fog covers the surface with distance.</summary>
-    public bool Fogged { get; set; } = true;
+    public bool Fogged
+    {
+        get => _fogged;
+        set
+        {
+            _fogged = value;
+            Version++;
+        }
+    }
 
     /// <summary>Whether both sides of each triangle are drawn.</summary>
-    public bool DoubleSided { get; set; }
+    public bool DoubleSided
+    {
+        get => _doubleSided;
+        set
+        {
+            _doubleSided = value;
+            Version++;
+        }
+    }
 
     /// <summary>A picture multiplied with the colour, by the mesh's texture coordinates; null for none.</summary>
-    public Picture? MainPicture { get; set; }
+    public Picture? MainPicture
+    {
+        get => _mainPicture;
+        set
+        {
+            _mainPicture = value;
+            Version++;
+        }
+    }
 
     /// <summary>Grows by one on every change (for backends that cache).</summary>
     public int Version { get; private set; }

@@ -52,6 +52,14 @@ public sealed class MeshRenderer : Component
     /// <summary>Whether this renderer has made its own copy of the material.</summary>
     public bool HasOwnMaterial => _own != null;
 
+    /// <summary>
+    /// A coarser mesh of the same shape, drawn instead of <see cref="Mesh"/> where the whole box is
+    /// farther from the eye than <see cref="Graphics.FarDetailDistance"/>: a prop a few pixels
+    /// across looks the same with a third of the triangles, and a software renderer pays for every
+    /// one. Null: always the mesh. Culling, bounds and visibility go by <see cref="Mesh"/>.
+    /// </summary>
+    public Mesh? FarMesh { get; set; }
+
     /// <summary>Whether the object gets a soft dark patch on the ground beneath it in the window (vehicles).</summary>
     public bool CastsBlobShadow { get; set; }
 
@@ -62,6 +70,9 @@ public sealed class MeshRenderer : Component
 
     /// <summary>The static batch that draws this renderer, or null when it is drawn alone.</summary>
     internal StaticBatch? Batch { get; set; }
+
+    /// <summary>The shadow batch that draws this renderer's blob shadow, or null when it is placed every frame.</summary>
+    internal ShadowBatch? ShadowBatch { get; set; }
 
     /// <summary>The object's matrix as this frame's drawing found it (set by the visibility pass; what a backend draws with).</summary>
     public Matrix4x4 FrameMatrix { get; private set; }

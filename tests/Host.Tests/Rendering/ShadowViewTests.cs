@@ -32,4 +32,27 @@ public class ShadowViewTests
         host.Graphics.GroundHeight = p => -2f;
         Assert.Equal(-2f, Assert.Single(host.Graphics.BuildView(camera).Shadows).GroundY);
     }
+
+    [Fact]
+    public void BlobShadow_OfAPropInABigScene_LiesAtThePropsFoot_NotAtTheScenesLowestPoint()
+    {
+        using var game = TestGame.Create();
+        var host = game.Host;
+        var cam = host.CreateObject("Camera");
+        cam.Tag = Camera.MainCameraTag;
+        cam.Transform.Position = new Vector3(0f, 5f, -10f);
+        cam.Transform.LookAt(Vector3.Zero);
+        var camera = cam.AddComponent<Camera>();
+        var level = host.CreateObject("Level");
+        host.CreateObject("Valley Floor", level, new Vector3(300f, -40f, 0f)).AddComponent<MeshRenderer>(m => m.Mesh = MeshBuilder.Box(Vector3.One));
+        var arch = host.CreateObject("Arch", level, new Vector3(0f, 0f, 0f));
+        host.CreateObject("Leg", arch, new Vector3(0f, 2f, 0f)).AddComponent<MeshRenderer>(m =>
+        {
+            m.Mesh = MeshBuilder.Box(new Vector3(0.5f, 4f, 0.5f));
+            m.CastsBlobShadow = true;
+        });
+        host.RunFrame();
+
+        Assert.Equal(0f, Assert.Single(host.Graphics.BuildView(camera).Shadows).GroundY, 3);
+    }
 }

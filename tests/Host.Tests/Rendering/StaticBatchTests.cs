@@ -14,10 +14,10 @@ public class StaticBatchTests
         protected internal override void OnBecameInvisible() => events.Add("invisible");
     }
 
-    private static readonly Material Red = new(new Color(1f, 0f, 0f), "red");
-    private static readonly Material Blue = new(new Color(0f, 0f, 1f), "blue");
-
-    /// <summary>A camera at the origin looking up +Z; three red boxes in one cell ahead, a blue one beside them, a red one in a far cell.</summary>
+    /// <summary>
+    /// A camera at the origin looking up +Z; three red boxes in one cell ahead, a blue one beside
+    /// them, a glowing one among them, a red one in a far cell; the red ones cast blob shadows.
+    /// </summary>
     private static GameHost Scene(bool batching = true)
     {
         // The caller disposes the host.
@@ -25,28 +25,35 @@ public class StaticBatchTests
         host.Graphics.StaticBatching = batching;
         host.RegisterScene("Test", h =>
         {
+            var red = new Material(new Color(1f, 0f, 0f), "red");
+            var blue = new Material(new Color(0f, 0f, 1f), "blue");
+            var glowing = new Material(new Color(1f, 0f, 0f), "glowing");
+            glowing.SetColor(Material.EmissionColorProperty, new Color(1f, 1f, 0f));
             var cam = h.CreateObject("Camera");
             cam.Tag = "MainCamera";
             cam.AddComponent<Camera>();
-            Box(h, "a", new Vector3(1f, 0f, 2f), Red);
-            Box(h, "b", new Vector3(2f, 0f, 3f), Red);
-            Box(h, "c", new Vector3(3f, 0f, 4f), Red);
-            Box(h, "blue", new Vector3(2f, 0f, 5f), Blue);
-            Box(h, "far", new Vector3(2f, 0f, 40f), Red);
+            Box(h, "a", new Vector3(1f, 0f, 2f), red, shadow: true);
+            Box(h, "b", new Vector3(2f, 0f, 3f), red, shadow: true);
+            Box(h, "c", new Vector3(3f, 0f, 4f), red, shadow: true);
+            Box(h, "blue", new Vector3(2f, 0f, 5f), blue);
+            Box(h, "glowing", new Vector3(1f, 0f, 5f), glowing);
+            Box(h, "far", new Vector3(2f, 0f, 60f), red);
         });
         host.LoadScene("Test");
         host.RunFrame();
         return host;
     }
 
-    private static void Box(GameHost host, string name, Vector3 at, Material material)
+    private static void Box(GameHost host, string name, Vector3 at, Material material, bool shadow = false)
     {
         var obj = host.CreateObject(name);
         obj.Transform.Position = at;
         obj.AddComponent<MeshRenderer>(r =>
         {
             r.Mesh = MeshBuilder.Box(Vector3.One);
+            r.FarMesh = MeshBuilder.Plane(1f, 1f);
             r.SharedMaterial = material;
+            r.CastsBlobShadow = shadow;
         });
         obj.AddComponent<Watcher>();
     }
@@ -54,20 +61,49 @@ public class StaticBatchTests
     private static MeshRenderer Renderer(GameHost host, string name) => host.Find(name)!.GetComponent<MeshRenderer>()!;
 
     [Fact]
-    public void Batch_MergesStillRenderers_OfOneMaterialInOneCell()
+    public void Batch_MergesStillRenderers_ShadedAlikeInOneCell_WithTheirColoursInTheVertices()
     {
         using var host = Scene();
         var batch = Assert.Single(host.Graphics.StaticBatches);
-        Assert.Same(Red, batch.Material);
-        Assert.Equal(["a", "b", "c"], batch.Renderers.Select(r => r.SceneObject.Name));
-        Assert.Equal(3 * MeshBuilder.Box(Vector3.One).VertexCount, batch.Mesh.VertexCount);
-        // In world space: the box around the three boxes.
+        Assert.Equal(["a", "b", "c", "blue"], batch.Renderers.Select(r => r.SceneObject.Name));
+        var box = MeshBuilder.Box(Vector3.One).VertexCount;
+        Assert.Equal(4 * box, batch.Mesh.VertexCount);
+        // Drawn in white: the members' own colours are in their vertices.
+        Assert.Equal(Color.White, batch.Material!.EffectiveColor);
+        Assert.Equal(new Color(1f, 0f, 0f), batch.Mesh.Colors![0]);
+        Assert.Equal(new Color(0f, 0f, 1f), batch.Mesh.Colors![3 * box]);
+        // In world space: the box around the four boxes.
         Assert.Equal(new Vector3(0.5f, -0.5f, 1.5f), batch.Bounds.Min);
-        Assert.Equal(new Vector3(3.5f, 0.5f, 4.5f), batch.Bounds.Max);
+        Assert.Equal(new Vector3(3.5f, 0.5f, 5.5f), batch.Bounds.Max);
+        // The far stand-ins merged alike.
+        Assert.Equal(4 * MeshBuilder.Plane(1f, 1f).VertexCount, batch.FarMesh!.VertexCount);
 
         var view = host.Graphics.BuildView(host.Graphics.MainCamera!);
         Assert.Same(batch, Assert.Single(view.Batches));
-        Assert.Equal(["blue", "far"], view.Opaque.Select(r => r.SceneObject.Name));
+        // The glowing box is shaded otherwise, and the far one is alone in its cell.
+        Assert.Equal(["glowing", "far"], view.Opaque.Select(r => r.SceneObject.Name));
+    }
+
+    [Fact]
+    public void StillCasters_ShadowsAreMergedPerCell_AndPlacedEveryFrameAgainOnceOneMoves()
+    {
+        using var host = Scene();
+        var shadows = Assert.Single(host.Graphics.ShadowBatches);
+        Assert.Equal(["a", "b", "c"], shadows.Casters.Select(r => r.SceneObject.Name));
+        var view = host.Graphics.BuildView(host.Graphics.MainCamera!);
+        Assert.Same(shadows, Assert.Single(view.ShadowBatches));
+        Assert.Empty(view.Shadows);
+        // Each patch lies on the ground under its caster (the box's foot at y −0.5), as dark as a placed one.
+        var patch = shadows.Mesh.Positions.Take(4).ToArray();
+        Assert.All(patch, p => Assert.Equal(-0.5f + 0.07f, p.Y, 4));
+        Assert.Equal(1f, patch.Average(p => p.X), 4);
+        Assert.Equal(BlobShadow.Darkness, shadows.Mesh.Colors![0].A, 4);
+
+        Renderer(host, "b").Transform.Position += Vector3.UnitX;
+        host.RunFrame();
+        Assert.Empty(host.Graphics.ShadowBatches);
+        view = host.Graphics.BuildView(host.Graphics.MainCamera!);
+        Assert.Equal(["a", "b", "c"], view.Shadows.Select(s => s.Renderer.SceneObject.Name).Order());
     }
 
     [Fact]
@@ -75,7 +111,8 @@ public class StaticBatchTests
     {
         using var host = Scene(batching: false);
         Assert.Empty(host.Graphics.StaticBatches);
-        Assert.Equal(5, host.Graphics.BuildView(host.Graphics.MainCamera!).Opaque.Count);
+        Assert.Empty(host.Graphics.ShadowBatches);
+        Assert.Equal(6, host.Graphics.BuildView(host.Graphics.MainCamera!).Opaque.Count);
     }
 
     public static TheoryData<string, Action<MeshRenderer>> Changes => new()
@@ -86,6 +123,8 @@ public class StaticBatchTests
         { "object deactivated", r => r.SceneObject.SetActive(false) },
         { "destroyed", r => r.Host.Destroy(r.SceneObject) },
         { "own material", r => r.Material.Color = new Color(0f, 1f, 0f) },
+        { "shared material recoloured", r => r.SharedMaterial!.Color = new Color(0f, 1f, 0f) },
+        { "shared material made unlit", r => r.SharedMaterial!.Lit = false },
         { "other mesh", r => r.Mesh = MeshBuilder.Box(Vector3.One) },
         { "mesh changed", r => r.Mesh!.MarkChanged() },
     };

@@ -24,6 +24,9 @@ internal static class LevelKit
 
     public static Mesh Cylinder(float radius, float height) => LookKit.CylinderMesh(radius, height);
 
+    /// <summary>A shared sphere (with a coarse stand-in for far away).</summary>
+    public static Mesh Sphere(float radius, int segments, int rings) => LookKit.SphereMesh(radius, segments, rings);
+
     public static Material Paint(Color color, float gloss = 0.15f) => LookKit.Paint(color, gloss);
 
     /// <summary>A child drawn with a mesh and material.</summary>

@@ -120,9 +120,9 @@ internal static class MoreScenery
                 {
                     var r = 1.7f - 0.45f * tier;
                     var y = 2.4f + 1.5f * tier;
-                    var crown = Part(o, "Tier" + tier, MeshBuilder.Sphere(1f, 10, 6), Paint(PineNeedles), new Vector3(0f, y, 0f), shadow: tier == 0);
+                    var crown = Part(o, "Tier" + tier, Sphere(1f, 10, 6), Paint(PineNeedles), new Vector3(0f, y, 0f), shadow: tier == 0);
                     crown.Transform.LocalScale = new Vector3(r, 1.3f, r);
-                    var cap = Part(o, "Snow" + tier, MeshBuilder.Sphere(1f, 10, 6), Paint(Snow, 0.05f), new Vector3(0f, y + 0.45f, 0f));
+                    var cap = Part(o, "Snow" + tier, Sphere(1f, 10, 6), Paint(Snow, 0.05f), new Vector3(0f, y + 0.45f, 0f));
                     cap.Transform.LocalScale = new Vector3(0.85f * r, 0.8f, 0.85f * r);
                 }
                 Solid(o, new Vector3(0f, 1.5f, 0f), new Vector3(0.4f, 3f, 0.4f));
@@ -146,20 +146,20 @@ internal static class MoreScenery
                 for (var i = 0; i < 3; i++)
                 {
                     var a = i * MathF.Tau / 3f;
-                    var leaf = Part(o, "Leaves", MeshBuilder.Sphere(0.7f, 9, 6), Paint(BushLeaf, 0.05f), new Vector3(0.45f * MathF.Cos(a), 0.45f, 0.45f * MathF.Sin(a)), shadow: i == 0);
+                    var leaf = Part(o, "Leaves", Sphere(0.7f, 9, 6), Paint(BushLeaf, 0.05f), new Vector3(0.45f * MathF.Cos(a), 0.45f, 0.45f * MathF.Sin(a)), shadow: i == 0);
                     leaf.Transform.LocalScale = new Vector3(1f, 0.8f, 1f);
                 }
                 // No collider: a truck rolls through a bush.
                 break;
             case PropKind.Heap:
-                var heap = Part(o, "Heap", MeshBuilder.Sphere(1f, 12, 6), Paint(Gravel, 0.02f), Vector3.Zero, shadow: true);
+                var heap = Part(o, "Heap", Sphere(1f, 12, 6), Paint(Gravel, 0.02f), Vector3.Zero, shadow: true);
                 heap.Transform.LocalScale = new Vector3(3.6f, 2f, 3.2f);
                 // Loose gravel: a truck ploughs into it rather than stopping dead.
                 break;
             case PropKind.Crag:
-                var low = Part(o, "Crag", MeshBuilder.Sphere(1f, 9, 7), Paint(Sandstone, 0.03f), new Vector3(0f, 2.5f, 0f), shadow: true);
+                var low = Part(o, "Crag", Sphere(1f, 9, 7), Paint(Sandstone, 0.03f), new Vector3(0f, 2.5f, 0f), shadow: true);
                 low.Transform.LocalScale = new Vector3(2.6f, 3.4f, 2.2f);
-                var high = Part(o, "Crag Top", MeshBuilder.Sphere(1f, 9, 7), Paint(Sandstone, 0.03f), new Vector3(0.3f, 6.2f, -0.2f));
+                var high = Part(o, "Crag Top", Sphere(1f, 9, 7), Paint(Sandstone, 0.03f), new Vector3(0.3f, 6.2f, -0.2f));
                 high.Transform.LocalScale = new Vector3(1.8f, 2.8f, 1.6f);
                 Solid(o, new Vector3(0f, 3.5f, 0f), new Vector3(4f, 7f, 3.4f));
                 break;

@@ -210,7 +210,7 @@ internal static class SceneryBuilder
             {
                 case PropKind.Tree:
                     Part(o, "Trunk", Cylinder(0.22f, 3f), Paint(Bark), new Vector3(0f, 1.5f, 0f));
-                    Part(o, "Crown", MeshBuilder.Sphere(1.9f, 12, 8), Paint(Leaves), new Vector3(0f, 4.3f, 0f), shadow: true);
+                    Part(o, "Crown", Sphere(1.9f, 12, 8), Paint(Leaves), new Vector3(0f, 4.3f, 0f), shadow: true);
                     Solid(o, new Vector3(0f, 1.5f, 0f), new Vector3(0.45f, 3f, 0.45f));
                     break;
                 case PropKind.Pine:
@@ -218,7 +218,7 @@ internal static class SceneryBuilder
                     for (var tier = 0; tier < 3; tier++)
                     {
                         var r = 1.7f - 0.45f * tier;
-                        var crown = Part(o, "Tier" + tier, MeshBuilder.Sphere(1f, 10, 6), Paint(PineNeedles), new Vector3(0f, 2.4f + 1.5f * tier, 0f), shadow: tier == 0);
+                        var crown = Part(o, "Tier" + tier, Sphere(1f, 10, 6), Paint(PineNeedles), new Vector3(0f, 2.4f + 1.5f * tier, 0f), shadow: tier == 0);
                         crown.Transform.LocalScale = new Vector3(r, 1.3f, r);
                     }
                     Solid(o, new Vector3(0f, 1.5f, 0f), new Vector3(0.4f, 3f, 0.4f));
@@ -240,7 +240,7 @@ internal static class SceneryBuilder
                     Block(o, "Door", new Vector3(0f, 1.8f, 7.02f), new Vector3(4f, 3.6f, 0.06f), Whitewash);
                     break;
                 case PropKind.Rock:
-                    var rock = Part(o, "Stone", MeshBuilder.Sphere(1f, 9, 6), Paint(Stone, 0.05f), new Vector3(0f, 0.45f, 0f), shadow: true);
+                    var rock = Part(o, "Stone", Sphere(1f, 9, 6), Paint(Stone, 0.05f), new Vector3(0f, 0.45f, 0f), shadow: true);
                     rock.Transform.LocalScale = new Vector3(1.5f, 1f, 1.2f);
                     Solid(o, new Vector3(0f, 0.45f, 0f), new Vector3(2.2f, 1.1f, 1.8f));
                     break;

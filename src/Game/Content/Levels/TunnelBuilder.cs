@@ -128,7 +128,7 @@ internal static class TunnelBuilder
         {
             var along = mounds == 1 ? 0.5f * (tunnel.From + tunnel.To) : tunnel.From + MoundLength + i * inside / (mounds - 1);
             var s = ground.Road.At(along);
-            var mound = Part(root, "Mound", MeshBuilder.Sphere(1f, 16, 10), rock, s.Smooth + new Vector3(0f, tunnel.Height - 1f, 0f), s.Rotation);
+            var mound = Part(root, "Mound", Sphere(1f, 16, 10), rock, s.Smooth + new Vector3(0f, tunnel.Height - 1f, 0f), s.Rotation);
             mound.Transform.LocalScale = new Vector3(20f, 9f, MoundLength);
         }
     }

@@ -13,6 +13,7 @@ internal static class LookKit
 {
     private static readonly ConcurrentDictionary<(string Kind, Vector4 Size), Mesh> Meshes = new();
     private static readonly ConcurrentDictionary<(Color Color, float Gloss, bool Unlit), Material> Materials = new();
+    private static readonly ConcurrentDictionary<Mesh, Mesh> FarMeshes = new(ReferenceEqualityComparer.Instance);
 
     public static readonly Color Glass = new(0.08f, 0.12f, 0.16f);
     public static readonly Color Chrome = new(0.78f, 0.8f, 0.82f);
@@ -23,7 +24,24 @@ internal static class LookKit
 
     public static Mesh BoxMesh(Vector3 size) => Meshes.GetOrAdd(("box", new Vector4(size, 0f)), static k => MeshBuilder.Box(new Vector3(k.Size.X, k.Size.Y, k.Size.Z)));
 
-    public static Mesh CylinderMesh(float radius, float height) => Meshes.GetOrAdd(("cylinder", new Vector4(radius, height, 0f, 0f)), static k => MeshBuilder.Cylinder(k.Size.X, k.Size.Y, 16));
+    public static Mesh CylinderMesh(float radius, float height) => Meshes.GetOrAdd(("cylinder", new Vector4(radius, height, 0f, 0f)), static k =>
+        WithFarMesh(MeshBuilder.Cylinder(k.Size.X, k.Size.Y, 16), MeshBuilder.Cylinder(k.Size.X, k.Size.Y, 6)));
+
+    /// <summary>A sphere of <paramref name="segments"/> × <paramref name="rings"/>, shared.</summary>
+    public static Mesh SphereMesh(float radius, int segments, int rings) => Meshes.GetOrAdd(("sphere", new Vector4(radius, segments, rings, 0f)), static k =>
+        WithFarMesh(MeshBuilder.Sphere(k.Size.X, (int)k.Size.Y, (int)k.Size.Z), MeshBuilder.Sphere(k.Size.X, 6, 4)));
+
+    /// <summary>
+    /// The coarse stand-in a shared round mesh is drawn with far away (six sides: a few pixels
+    /// across, it looks the same), or null for a mesh that has none.
+    /// </summary>
+    public static Mesh? FarMeshOf(Mesh mesh) => FarMeshes.TryGetValue(mesh, out var far) ? far : null;
+
+    private static Mesh WithFarMesh(Mesh mesh, Mesh far)
+    {
+        FarMeshes[mesh] = far;
+        return mesh;
+    }
 
     public static Mesh WheelMesh(float radius, float width) => Meshes.GetOrAdd(("wheel", new Vector4(radius, width, 0f, 0f)), static k => MeshBuilder.Wheel(k.Size.X, k.Size.Y, 18, Rubber, Steel));
 
@@ -59,6 +77,7 @@ internal static class LookKit
         o.AddComponent<MeshRenderer>(m =>
         {
             m.Mesh = mesh;
+            m.FarMesh = FarMeshOf(mesh);
             m.SharedMaterial = material;
             m.CastsBlobShadow = shadow;
         });
