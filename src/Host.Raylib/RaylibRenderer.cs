@@ -22,6 +22,8 @@ internal sealed partial class RaylibRenderer : IGraphicsBackend
     private readonly FontAtlas _font;
     private readonly RaylibPainter _painter;
     private readonly SceneShaders _shaders;
+    private bool _prewarmed;
+    private long _prewarmTicks;
     private readonly FrameBudget _budget;
     private Rl.RenderTexture2D _target;
     private bool _inTarget;
@@ -87,6 +89,10 @@ internal sealed partial class RaylibRenderer : IGraphicsBackend
     public void BeginFrame(Screen screen)
     {
         _frames++;
+        if (_frames > 1 && !_prewarmed)
+        {
+            PrewarmProgram();
+        }
         if (_frames % 600 == 0)
         {
             _meshes.Collect();
@@ -105,6 +111,18 @@ internal sealed partial class RaylibRenderer : IGraphicsBackend
         EnsureTarget(ref _target, _drawWidth, _drawHeight);
         Rl.Raylib.BeginTextureMode(_target);
         _inTarget = true;
+    }
+
+    private void PrewarmProgram()
+    {
+        var start = System.Diagnostics.Stopwatch.GetTimestamp();
+        _prewarmed = !_shaders.PrewarmNext();
+        _prewarmTicks += System.Diagnostics.Stopwatch.GetTimestamp() - start;
+        if (_prewarmed)
+        {
+            Log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+                $"scene programs ready: the rest compiled in {_prewarmTicks * 1000.0 / System.Diagnostics.Stopwatch.Frequency:0} ms, one a frame from the second frame"));
+        }
     }
 
     public void BeginPainting()

@@ -163,6 +163,26 @@ internal sealed unsafe class SceneShaders : IDisposable
         }
     }
 
+    /// <summary>
+    /// Compiles the next program not yet made, if any, and says whether it did. Called once a frame
+    /// after the first, so that a lamp-count first met mid-drive does not stall that frame on a
+    /// compile (a software renderer takes several milliseconds per program).
+    /// </summary>
+    public bool PrewarmNext()
+    {
+        for (var index = 0; index < _programs.Length; index++)
+        {
+            if (_programs[index] == null)
+            {
+                _programs[index] = index < 2
+                    ? new SceneProgram(perPixel: false, textured: index == 1, gloss: false, lights: 0)
+                    : new SceneProgram(perPixel: true, textured: ((index - 2) & 1) != 0, gloss: ((index - 2) & 2) != 0, lights: (index - 2) / 4);
+                return true;
+            }
+        }
+        return false;
+    }
+
     private void SendView(SceneProgram p)
     {
         SetUniform(p.ViewPos, _eye);

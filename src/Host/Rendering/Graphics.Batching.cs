@@ -29,7 +29,7 @@ public sealed partial class Graphics
     }
 
     /// <summary>
-    /// Whether renderers that stand still at the end of a scene's build are merged into static
+    /// Whether renderers that stand still at a new scene's first drawing are merged into static
     /// batches (the window turns it on; headless every renderer is drawn alone).
     /// </summary>
     public bool StaticBatching { get; set; }
@@ -47,6 +47,7 @@ public sealed partial class Graphics
         {
             if (components[i] is MeshRenderer r)
             {
+                r.Unsettled = true;
                 if (r.Batch is { } b)
                 {
                     BreakUp(b);
@@ -80,11 +81,11 @@ public sealed partial class Graphics
             }
             var centre = r.WorldBounds.Center;
             var cell = ((int)MathF.Floor(centre.X / StaticBatchCell), (int)MathF.Floor(centre.Z / StaticBatchCell));
-            if (r.CastsBlobShadow)
+            if (r.CastsBlobShadow && r.ShadowBatch == null)
             {
                 GroupOf(_shadowGroups, cell).Add(r);
             }
-            if (CanBatch(r))
+            if (r.Batch == null && CanBatch(r))
             {
                 GroupOf(_batchGroups, (Shading.Of(r.SharedMaterial), cell.Item1, cell.Item2)).Add(r);
             }
@@ -128,9 +129,9 @@ public sealed partial class Graphics
         return group;
     }
 
-    /// <summary>Drawn, and not moved by physics: bodies move.</summary>
+    /// <summary>Drawn, not moved by physics (bodies move), and neither moved nor changed since it was last merged.</summary>
     private static bool IsStill(MeshRenderer r) =>
-        r.Mesh is Mesh { VertexCount: > 0 } && r.IsActiveAndEnabled && r.GetComponentInParent<RigidBody>() == null;
+        !r.Unsettled && r.Mesh is Mesh { VertexCount: > 0 } && r.IsActiveAndEnabled && r.GetComponentInParent<RigidBody>() == null;
 
     private static bool CanBatch(MeshRenderer r)
     {
@@ -274,9 +275,10 @@ public sealed partial class Graphics
         _shadowBatches.Add(batch);
     }
 
-    /// <summary>Whether every member still stands as merged; a batch that does not breaks up.</summary>
+    /// <summary>Whether every member still stands as merged; a batch that does not breaks up, and the members that changed are not merged again.</summary>
     private static bool StillHolds(StaticBatch b)
     {
+        var holds = true;
         for (var i = 0; i < b.Members.Count; i++)
         {
             var m = b.Members[i];
@@ -284,23 +286,26 @@ public sealed partial class Graphics
             if (!m.IsActiveAndEnabled || !ReferenceEquals(m.Mesh, b.Meshes[i]) || m.Mesh!.Version != b.MeshVersions[i]
                 || !ReferenceEquals(material, b.Materials[i]) || (material?.Version ?? 0) != b.MaterialVersions[i])
             {
-                return false;
+                m.Unsettled = true;
+                holds = false;
             }
         }
-        return true;
+        return holds;
     }
 
     private static bool StillHolds(ShadowBatch b)
     {
+        var holds = true;
         for (var i = 0; i < b.Members.Count; i++)
         {
             var m = b.Members[i];
             if (!m.IsActiveAndEnabled || !m.CastsBlobShadow || !ReferenceEquals(m.Mesh, b.Meshes[i]) || m.Mesh!.Version != b.MeshVersions[i])
             {
-                return false;
+                m.Unsettled = true;
+                holds = false;
             }
         }
-        return true;
+        return holds;
     }
 
     private void CheckStaticBatches()
@@ -328,6 +333,8 @@ public sealed partial class Graphics
             return;
         }
         b.Broken = true;
+        // The members that still stand are merged again at the next drawing, without the one that changed.
+        _batchesPending = StaticBatching;
         foreach (var m in b.Members)
         {
             m.Batch = null;
@@ -343,6 +350,8 @@ public sealed partial class Graphics
             return;
         }
         b.Broken = true;
+        // The members that still stand are merged again at the next drawing, without the one that changed.
+        _batchesPending = StaticBatching;
         foreach (var m in b.Members)
         {
             m.ShadowBatch = null;
@@ -361,5 +370,6 @@ public sealed partial class Graphics
         {
             BreakUp(_shadowBatches[i]);
         }
+        _batchesPending = false;
     }
 }

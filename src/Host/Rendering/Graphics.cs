@@ -33,6 +33,7 @@ public sealed partial class Graphics : IHostSystem
     private readonly RecordingPainter _recorder;
     private IGraphicsBackend? _backend;
     private bool _painting;
+    private bool _batchesPending;
 
     internal Graphics(GameHost host)
     {
@@ -136,13 +137,7 @@ public sealed partial class Graphics : IHostSystem
         Environment.CopyFrom(RenderEnvironment.Day());
     }
 
-    void IHostSystem.AfterSceneBuilt()
-    {
-        if (StaticBatching)
-        {
-            BuildStaticBatches();
-        }
-    }
+    void IHostSystem.AfterSceneBuilt() => _batchesPending = StaticBatching;
 
     void IHostSystem.Draw()
     {
@@ -155,6 +150,14 @@ public sealed partial class Graphics : IHostSystem
             p.Simulate(dt);
         }
         CheckStaticBatches();
+        if (_batchesPending)
+        {
+            // Merged at the new scene's first drawing, once its first-frame calls have switched on
+            // what the scene shows (a level's own props are switched on by then, not at the build);
+            // and again without what changed after a batch broke up.
+            _batchesPending = false;
+            BuildStaticBatches();
+        }
         UpdateVisibility();
         if (DebugView)
         {

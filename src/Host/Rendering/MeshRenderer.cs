@@ -74,6 +74,9 @@ public sealed class MeshRenderer : Component
     /// <summary>The shadow batch that draws this renderer's blob shadow, or null when it is placed every frame.</summary>
     internal ShadowBatch? ShadowBatch { get; set; }
 
+    /// <summary>Whether the renderer has moved or changed since it was merged: it is not merged again.</summary>
+    internal bool Unsettled { get; set; }
+
     /// <summary>The object's matrix as this frame's drawing found it (set by the visibility pass; what a backend draws with).</summary>
     public Matrix4x4 FrameMatrix { get; private set; }
 

@@ -1,12 +1,12 @@
 namespace TruckGame.Host;
 
 /// <summary>
-/// Renderers that had not moved when the scene was built and are shaded alike (lit or not, fog,
+/// Renderers that had not moved when the scene was first drawn and are shaded alike (lit or not, fog,
 /// sides, picture, highlight, glow), merged into one mesh in world space per cell of the ground,
 /// each member's colour baked into its vertices, so the window draws them in one call.
 /// </summary>
 /// <remarks>
-/// Made by <see cref="Graphics"/> after a scene is built when <see cref="Graphics.StaticBatching"/>
+/// Made by <see cref="Graphics"/> at a scene's first drawing when <see cref="Graphics.StaticBatching"/>
 /// is on. A batch breaks up for good, its members drawn one by one again, as soon as one of them
 /// moves, is switched off, is removed, or changes its mesh, its material or anything of that material. Visibility stays per
 /// renderer. Main thread only.

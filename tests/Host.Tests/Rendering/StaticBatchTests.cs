@@ -85,7 +85,7 @@ public class StaticBatchTests
     }
 
     [Fact]
-    public void StillCasters_ShadowsAreMergedPerCell_AndPlacedEveryFrameAgainOnceOneMoves()
+    public void StillCasters_ShadowsAreMergedPerCell_AndOneThatMovesIsPlacedEveryFrame()
     {
         using var host = Scene();
         var shadows = Assert.Single(host.Graphics.ShadowBatches);
@@ -100,10 +100,11 @@ public class StaticBatchTests
         Assert.Equal(BlobShadow.Darkness, shadows.Mesh.Colors![0].A, 4);
 
         Renderer(host, "b").Transform.Position += Vector3.UnitX;
+        Assert.True(shadows.Broken);
         host.RunFrame();
-        Assert.Empty(host.Graphics.ShadowBatches);
+        Assert.Equal(["a", "c"], Assert.Single(host.Graphics.ShadowBatches).Casters.Select(r => r.SceneObject.Name));
         view = host.Graphics.BuildView(host.Graphics.MainCamera!);
-        Assert.Equal(["a", "b", "c"], view.Shadows.Select(s => s.Renderer.SceneObject.Name).Order());
+        Assert.Equal("b", Assert.Single(view.Shadows).Renderer.SceneObject.Name);
     }
 
     [Fact]
@@ -115,31 +116,52 @@ public class StaticBatchTests
         Assert.Equal(6, host.Graphics.BuildView(host.Graphics.MainCamera!).Opaque.Count);
     }
 
-    public static TheoryData<string, Action<MeshRenderer>> Changes => new()
+    public static TheoryData<string, Action<MeshRenderer>, bool> Changes => new()
     {
-        { "moved", r => r.Transform.Position += Vector3.UnitX },
-        { "parent moved", r => r.Transform.SetParent(r.Host.CreateObject("Mover").Transform) },
-        { "disabled", r => r.Enabled = false },
-        { "object deactivated", r => r.SceneObject.SetActive(false) },
-        { "destroyed", r => r.Host.Destroy(r.SceneObject) },
-        { "own material", r => r.Material.Color = new Color(0f, 1f, 0f) },
-        { "shared material recoloured", r => r.SharedMaterial!.Color = new Color(0f, 1f, 0f) },
-        { "shared material made unlit", r => r.SharedMaterial!.Lit = false },
-        { "other mesh", r => r.Mesh = MeshBuilder.Box(Vector3.One) },
-        { "mesh changed", r => r.Mesh!.MarkChanged() },
+        // The change, and whether "b" is still drawn (alone) afterwards.
+        { "moved", r => r.Transform.Position += Vector3.UnitX, true },
+        { "parent moved", r => r.Transform.SetParent(r.Host.CreateObject("Mover").Transform), true },
+        { "disabled", r => r.Enabled = false, false },
+        { "object deactivated", r => r.SceneObject.SetActive(false), false },
+        { "destroyed", r => r.Host.Destroy(r.SceneObject), false },
+        { "own material", r => r.Material.Color = new Color(0f, 1f, 0f), true },
+        { "other mesh", r => r.Mesh = MeshBuilder.Box(Vector3.One), true },
+        { "mesh changed", r => r.Mesh!.MarkChanged(), true },
     };
 
     [Theory]
     [MemberData(nameof(Changes))]
-    public void Batch_BreaksUp_WhenAMemberChanges(string change, Action<MeshRenderer> apply)
+    public void Batch_BreaksUp_WhenAMemberChanges_AndTheOthersAreMergedAgainWithoutIt(string change, Action<MeshRenderer> apply, bool drawn)
     {
         using var host = Scene();
-        apply(Renderer(host, "b"));
+        var before = Assert.Single(host.Graphics.StaticBatches);
+        var b = Renderer(host, "b");
+        apply(b);
         host.RunFrame();
-        Assert.True(host.Graphics.StaticBatches.Count == 0, change);
+        Assert.True(before.Broken, change);
+        var again = Assert.Single(host.Graphics.StaticBatches);
+        Assert.Equal(["a", "c", "blue"], again.Renderers.Select(r => r.SceneObject.Name));
         var opaque = host.Graphics.BuildView(host.Graphics.MainCamera!).Opaque.Select(r => r.SceneObject.Name).ToList();
-        Assert.Contains("a", opaque);
-        Assert.Contains("c", opaque);
+        Assert.Equal(drawn, opaque.Contains("b"));
+
+        // Once changed, it stays alone: a change of it does not break its neighbours' batch again.
+        if (drawn)
+        {
+            b.Transform.Position += Vector3.UnitY;
+            host.RunFrame();
+            Assert.Same(again, Assert.Single(host.Graphics.StaticBatches));
+        }
+    }
+
+    [Fact]
+    public void Batch_OfASharedMaterialThatChanges_LeavesEveryMemberOfIt()
+    {
+        using var host = Scene();
+        Renderer(host, "b").SharedMaterial!.Lit = false;
+        host.RunFrame();
+        Assert.Empty(host.Graphics.StaticBatches);
+        var opaque = host.Graphics.BuildView(host.Graphics.MainCamera!).Opaque.Select(r => r.SceneObject.Name).Where(n => n != "far");
+        Assert.Equal(["a", "b", "blue", "c", "glowing"], opaque.Order(StringComparer.Ordinal));
     }
 
     [Fact]
