@@ -137,6 +137,8 @@ public sealed class WindowBackend : IHostSystem, IDisposable
             times.Add(now - last);
             last = now;
         }
+        // A bare frame is a frame the window showed: the close is timed from it.
+        _lastFrameEnd = System.Diagnostics.Stopwatch.GetTimestamp();
         return [.. times];
     }
 
