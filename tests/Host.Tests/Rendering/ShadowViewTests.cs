@@ -5,16 +5,21 @@ namespace TruckGame.Host.Tests.Rendering;
 
 public class ShadowViewTests
 {
+    private static Camera CameraOverOrigin(GameHost host)
+    {
+        var cam = host.CreateObject("Camera");
+        cam.Tag = Camera.MainCameraTag;
+        cam.Transform.Position = new Vector3(0f, 5f, -10f);
+        cam.Transform.LookAt(Vector3.Zero);
+        return cam.AddComponent<Camera>();
+    }
+
     [Fact]
     public void BlobShadow_LiesUnderTheVehicle_AtItsLowestPart_OrWhereTheProbeSays()
     {
         using var game = TestGame.Create();
         var host = game.Host;
-        var cam = host.CreateObject("Camera");
-        cam.Tag = Camera.MainCameraTag;
-        cam.Transform.Position = new Vector3(0f, 5f, -10f);
-        cam.Transform.LookAt(Vector3.Zero);
-        var camera = cam.AddComponent<Camera>();
+        var camera = CameraOverOrigin(host);
         var truck = host.CreateObject("Truck");
         var body = host.CreateObject("Body", truck, new Vector3(0f, 1f, 0f));
         var r = body.AddComponent<MeshRenderer>(m =>
@@ -38,11 +43,7 @@ public class ShadowViewTests
     {
         using var game = TestGame.Create();
         var host = game.Host;
-        var cam = host.CreateObject("Camera");
-        cam.Tag = Camera.MainCameraTag;
-        cam.Transform.Position = new Vector3(0f, 5f, -10f);
-        cam.Transform.LookAt(Vector3.Zero);
-        var camera = cam.AddComponent<Camera>();
+        var camera = CameraOverOrigin(host);
         var level = host.CreateObject("Level");
         host.CreateObject("Valley Floor", level, new Vector3(300f, -40f, 0f)).AddComponent<MeshRenderer>(m => m.Mesh = MeshBuilder.Box(Vector3.One));
         var arch = host.CreateObject("Arch", level, new Vector3(0f, 0f, 0f));
