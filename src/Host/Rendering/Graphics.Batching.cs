@@ -61,12 +61,20 @@ public sealed partial class Graphics
     }
 
     /// <summary>Merges the scene's still, opaque renderers by shading and ground cell, and the still casters' shadows by cell.</summary>
-    private void BuildStaticBatches()
+    private void BuildStaticBatches(bool afterBreakUp)
     {
+        var started = System.Diagnostics.Stopwatch.GetTimestamp();
+        var batchesBefore = _batches.Count + _shadowBatches.Count;
         _batchGroups.Clear();
         _shadowGroups.Clear();
         foreach (var r in _renderers)
         {
+            if (afterBreakUp && r.Batch == null && r.Transform.LocalToWorld != r.FrameMatrix)
+            {
+                // Moved since the last drawing: it moves with the one that broke its batch (a gate's
+                // bars swing together), and merging it again would only break again next frame.
+                r.Unsettled = true;
+            }
             if (IsStill(r))
             {
                 // The shadows are placed from the poses the drawing would find.
@@ -116,6 +124,8 @@ public sealed partial class Graphics
         }
         _batchGroups.Clear();
         _shadowGroups.Clear();
+        _host.Log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+            $"static batches: {_batches.Count + _shadowBatches.Count - batchesBefore} made in {System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds:0.0} ms"));
     }
 
     private static List<MeshRenderer> GroupOf<TKey>(Dictionary<TKey, List<MeshRenderer>> groups, TKey key)
@@ -335,6 +345,7 @@ public sealed partial class Graphics
         b.Broken = true;
         // The members that still stand are merged again at the next drawing, without the one that changed.
         _batchesPending = StaticBatching;
+        _brokenSinceMerge = true;
         foreach (var m in b.Members)
         {
             m.Batch = null;
@@ -352,6 +363,7 @@ public sealed partial class Graphics
         b.Broken = true;
         // The members that still stand are merged again at the next drawing, without the one that changed.
         _batchesPending = StaticBatching;
+        _brokenSinceMerge = true;
         foreach (var m in b.Members)
         {
             m.ShadowBatch = null;

@@ -34,6 +34,7 @@ public sealed partial class Graphics : IHostSystem
     private IGraphicsBackend? _backend;
     private bool _painting;
     private bool _batchesPending;
+    private bool _brokenSinceMerge;
 
     internal Graphics(GameHost host)
     {
@@ -137,7 +138,11 @@ public sealed partial class Graphics : IHostSystem
         Environment.CopyFrom(RenderEnvironment.Day());
     }
 
-    void IHostSystem.AfterSceneBuilt() => _batchesPending = StaticBatching;
+    void IHostSystem.AfterSceneBuilt()
+    {
+        _batchesPending = StaticBatching;
+        _brokenSinceMerge = false;
+    }
 
     void IHostSystem.Draw()
     {
@@ -156,7 +161,8 @@ public sealed partial class Graphics : IHostSystem
             // what the scene shows (a level's own props are switched on by then, not at the build);
             // and again without what changed after a batch broke up.
             _batchesPending = false;
-            BuildStaticBatches();
+            BuildStaticBatches(afterBreakUp: _brokenSinceMerge);
+            _brokenSinceMerge = false;
         }
         UpdateVisibility();
         if (DebugView)

@@ -154,6 +154,44 @@ public class StaticBatchTests
     }
 
     [Fact]
+    public void Batch_WhosePartsSwingTogether_IsMadeAgainOnce_WithoutAnyOfThem()
+    {
+        using var host = TestGame.Create().Host;
+        host.Graphics.StaticBatching = true;
+        var paint = new Material(new Color(0.5f, 0.5f, 0.5f));
+        host.RegisterScene("Gate", h =>
+        {
+            var cam = h.CreateObject("Camera");
+            cam.Tag = "MainCamera";
+            cam.AddComponent<Camera>();
+            var gate = h.CreateObject("Gate");
+            gate.Transform.Position = new Vector3(2f, 0f, 3f);
+            Box(h, "post", new Vector3(1f, 0f, 2f), paint);
+            Box(h, "kerb", new Vector3(3f, 0f, 2f), paint);
+            for (var bar = 1; bar <= 3; bar++)
+            {
+                Box(h, "bar", new Vector3(2f, 0.5f * bar, 3f), paint);
+                h.FindAll<Watcher>()[^1].Transform.SetParent(gate.Transform);
+            }
+        });
+        host.LoadScene("Gate");
+        host.RunFrame();
+        Assert.Equal(5, Assert.Single(host.Graphics.StaticBatches).Renderers.Count);
+
+        var gateTransform = host.Find("Gate")!.Transform;
+        gateTransform.Rotation = MathUtil.FromEuler(0f, 10f, 0f);
+        host.RunFrame();
+        var again = Assert.Single(host.Graphics.StaticBatches);
+        Assert.Equal(["post", "kerb"], again.Renderers.Select(r => r.SceneObject.Name));
+        for (var frame = 2; frame < 5; frame++)
+        {
+            gateTransform.Rotation = MathUtil.FromEuler(0f, 10f * frame, 0f);
+            host.RunFrame();
+        }
+        Assert.Same(again, Assert.Single(host.Graphics.StaticBatches));
+    }
+
+    [Fact]
     public void Batch_OfASharedMaterialThatChanges_LeavesEveryMemberOfIt()
     {
         using var host = Scene();
