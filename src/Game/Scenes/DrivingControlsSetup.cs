@@ -161,7 +161,7 @@ public static class DrivingControlsSetup
         var obj = Ui.Element(parent, name, anchor, position, new Vector2(size, size));
         var label = Ui.Element(obj, "Caption", new Vector2(0.5f, 0f), new Vector2(0f, -4f), new Vector2(size + 60f, 26f));
         label.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f, 1f);
-        Ui.Label(label, caption, 20f, Caption);
+        Ui.Label(label, caption, 20f, Caption).OutlineColor = Ui.OutlineOverScene;
         return obj;
     }
 

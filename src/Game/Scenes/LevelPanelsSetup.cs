@@ -119,7 +119,7 @@ public static class LevelPanelsSetup
 
         if (title != null)
         {
-            HudStyle.Text(hud, "Level Name", title, 24f, HudStyle.Value, Ui.Top, new Vector2(0f, -HudSetup.ArrowBottom - 6f), new Vector2(560f, 32f));
+            HudStyle.Text(hud, "Level Name", title, 24f, HudStyle.Value, Ui.Top, new Vector2(0f, -HudSetup.ArrowBottom - 6f), new Vector2(560f, 32f)).OutlineColor = Ui.OutlineOverScene;
         }
 
         var counter = HudStyle.PlateAt(hud, "Countdown", Ui.Center, new Vector2(0f, 60f), new Vector2(440f, 170f));

@@ -35,6 +35,12 @@ internal static class Ui
         return obj;
     }
 
+    /// <summary>
+    /// The edge of text that lies straight on the 3D scene with no plate behind it: the scene can
+    /// be as light as the text (a snowfield), where the usual soft shadow is not enough.
+    /// </summary>
+    public static readonly Color OutlineOverScene = new(0f, 0f, 0f, 0.55f);
+
     /// <summary>A text label filling <paramref name="obj"/>.</summary>
     public static TextLabel Label(SceneObject obj, string text, float size, Color color, TextAlign align = TextAlign.MiddleCenter, bool shadow = true) =>
         obj.AddComponent<TextLabel>(l =>

@@ -19,6 +19,12 @@ public sealed class TextLabel : Graphic
     /// <summary>A soft dark copy drawn beneath the text so it reads over any background; null for none.</summary>
     public Color? ShadowColor { get; set; }
 
+    /// <summary>
+    /// An edge all round the text (copies a little out on four sides), for text that lies straight
+    /// on a picture as light as itself; null for none.
+    /// </summary>
+    public Color? OutlineColor { get; set; }
+
     /// <inheritdoc />
     protected internal override void Paint(IPainter2D painter, in Rect rect)
     {
@@ -30,6 +36,15 @@ public sealed class TextLabel : Graphic
         {
             var offset = MathF.Max(1f, FontSize * 0.06f);
             painter.Text(Text, rect with { X = rect.X + offset, Y = rect.Y + offset }, FontSize, shadow * StateTint, Alignment);
+        }
+        if (OutlineColor is Color outline)
+        {
+            var d = MathF.Max(1f, FontSize * 0.07f);
+            var c = outline * StateTint;
+            painter.Text(Text, rect with { X = rect.X - d }, FontSize, c, Alignment);
+            painter.Text(Text, rect with { X = rect.X + d }, FontSize, c, Alignment);
+            painter.Text(Text, rect with { Y = rect.Y - d }, FontSize, c, Alignment);
+            painter.Text(Text, rect with { Y = rect.Y + d }, FontSize, c, Alignment);
         }
         painter.Text(Text, rect, FontSize, DrawColor, Alignment);
     }

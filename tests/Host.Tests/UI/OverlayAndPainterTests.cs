@@ -50,6 +50,31 @@ public class OverlayAndPainterTests
         Assert.Equal(new Vector2(1920f / 1.5f, 720f), host.Graphics.Painter.Size);
     }
 
+    [Fact]
+    public void Label_WithAnOutline_PaintsItsEdgeOnFourSides_UnderTheText()
+    {
+        using var game = UiFixture.Game(1280, 720);
+        var host = game.Host;
+        var obj = host.CreateObject("Caption", UiFixture.Canvas(host));
+        obj.AddComponent<RectTransform>().Place(new Vector2(0f, 1f), new Vector2(20f, -20f), new Vector2(200f, 40f));
+        obj.AddComponent<TextLabel>(l =>
+        {
+            l.Text = "CAMERA";
+            l.FontSize = 20f;
+            l.Color = Color.White;
+            l.OutlineColor = Color.Black;
+        });
+        host.RunFrame();
+        var texts = host.Graphics.Recorder.Commands.Where(c => c.Kind == PaintKind.Text).ToArray();
+        Assert.Equal(5, texts.Length);
+        // The text itself last, over its edge.
+        Assert.Equal(Color.White, texts[^1].Color);
+        var main = texts[^1].Rect;
+        var offsets = texts[..4].Select(t => (MathF.Round(t.Rect.X - main.X, 2), MathF.Round(t.Rect.Y - main.Y, 2))).ToArray();
+        Assert.Equal([(-1.4f, 0f), (1.4f, 0f), (0f, -1.4f), (0f, 1.4f)], offsets);
+        Assert.All(texts[..4], t => Assert.Equal(Color.Black, t.Color));
+    }
+
     [Theory]
     [InlineData(TextAlign.UpperLeft, 10f, 20f)]
     [InlineData(TextAlign.MiddleCenter, 10f + (200f - 55f) / 2f, 20f + (100f - 20f) / 2f)]
