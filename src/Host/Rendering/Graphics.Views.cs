@@ -195,9 +195,9 @@ public sealed partial class Graphics
     }
 
     /// <summary>The static batches in view, nearest first.</summary>
+    /// <remarks>The batches were checked at the start of this frame's drawing; a member changed since then is drawn by its batch once more.</remarks>
     private void CollectBatches(RenderView v, in Frustum frustum, Vector3 eye)
     {
-        CheckStaticBatches();
         _batchScratch.Clear();
         foreach (var b in _batches)
         {
