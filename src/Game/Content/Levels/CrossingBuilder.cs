@@ -19,20 +19,11 @@ internal static class CrossingBuilder
 
     public static void Build(SceneObject layout, LevelGround ground, RiverDesign river)
     {
-        var samples = ground.Road.Samples;
         var crossing = layout.Host.CreateObject(river.Crossing == CrossingKind.Logs ? "Log Bridge" : "Ferry", layout);
         var width = ground.Design.Road.Width;
-        RoadSample? first = null;
-        RoadSample last = default;
-        for (var i = 0; i + 2 < samples.Length; i += 2)
+        var deckAt = ground.Road.BridgeDeck();
+        foreach (var s in deckAt)
         {
-            var s = samples[i];
-            if (!s.OnBridge)
-            {
-                continue;
-            }
-            first ??= s;
-            last = s;
             var segment = Place(crossing, "Deck", s.Position, s.Heading);
             var afloat = LevelGround.RiverDistance(river, s.Smooth.X, s.Smooth.Z) < river.HalfWidth - 1f;
             if (river.Crossing == CrossingKind.Logs)
@@ -48,10 +39,11 @@ internal static class CrossingBuilder
                 Slipway(segment, width, s.Position.Y - river.Bed);
             }
         }
-        if (first is not { } a)
+        if (deckAt.Length == 0)
         {
             return;
         }
+        var (a, last) = (deckAt[0], deckAt[^1]);
         if (river.Crossing == CrossingKind.Logs)
         {
             foreach (var s in new[] { a, last, ground.Road.At(0.5f * (a.Distance + last.Distance)) })

@@ -158,18 +158,9 @@ internal static class LevelLand
         var width = ground.Design.Road.Width;
         var deck = LevelKit.Paint(LevelKit.Concrete);
         var rail = LevelKit.Paint(Color.FromHex("#C9CCD1"), 0.5f);
-        var samples = ground.Road.Samples;
-        RoadSample? first = null;
-        RoadSample last = default;
-        for (var i = 0; i + 2 < samples.Length; i += 2)
+        var deckAt = ground.Road.BridgeDeck();
+        foreach (var s in deckAt)
         {
-            var s = samples[i];
-            if (!s.OnBridge)
-            {
-                continue;
-            }
-            first ??= s;
-            last = s;
             var segment = LevelKit.Place(bridge, "Deck", s.Position, s.Heading);
             LevelKit.Part(segment, "Slab", LevelKit.Box(new Vector3(width + 1.4f, 0.7f, 2.1f)), deck, new Vector3(0f, -0.38f, 1f));
             foreach (var side in new[] { -1f, 1f })
@@ -182,8 +173,9 @@ internal static class LevelLand
                 LevelKit.Solid(segment, new Vector3(x, 0.55f, 1f), new Vector3(0.3f, 1.1f, 2.1f));
             }
         }
-        if (first is { } a)
+        if (deckAt.Length > 0)
         {
+            var (a, last) = (deckAt[0], deckAt[^1]);
             foreach (var s in new[] { a, last, ground.Road.At(0.5f * (a.Distance + last.Distance)) })
             {
                 var depth = s.Position.Y - river.Bed + 1f;

@@ -35,6 +35,20 @@ public sealed class RoadLine
     /// <summary>The samples from the road's first point to its last.</summary>
     public RoadSample[] Samples { get; }
 
+    /// <summary>Where a bridge's deck segments (2 m long) start: every other sample on a bridge, first to last; empty without one.</summary>
+    public RoadSample[] BridgeDeck()
+    {
+        var deck = new List<RoadSample>();
+        for (var i = 0; i + 2 < Samples.Length; i += 2)
+        {
+            if (Samples[i].OnBridge)
+            {
+                deck.Add(Samples[i]);
+            }
+        }
+        return [.. deck];
+    }
+
     /// <summary>Length of the road in plan, metres.</summary>
     public float Length => Samples[^1].Distance;
 
