@@ -127,7 +127,7 @@ internal sealed unsafe partial class RaylibRenderer
             _shaders.Use(perPixel: false, textured: true, gloss: false, lights: 0);
             _shaders.SetObject(model, _viewProjection, Color.White, _textures.Get(_shaders.PuffPicture).Id);
             _shaders.SetSurface(Color.Black, lit: false, fogged: false, 0f, doubleSided: false, 0);
-            DrawParts(sky.Stars);
+            DrawInView(sky.Stars, sky.StarPatches, model);
         }
         _shaders.UseSun(model, _viewProjection);
         DrawParts(sky.Sun);
@@ -135,6 +135,42 @@ internal sealed unsafe partial class RaylibRenderer
         Rl.Rlgl.SetBlendMode(Rl.BlendMode.Alpha);
         Rl.Rlgl.EnableBackfaceCulling();
         Rl.Rlgl.EnableDepthMask();
+    }
+
+    /// <summary>
+    /// The patches of a mesh in one part that are in view, neighbours in one draw: what is out of
+    /// view would cost the vertex work and the clipping of every triangle only to be thrown away.
+    /// </summary>
+    private void DrawInView(Mesh mesh, MeshPatch[] patches, in Matrix4x4 model)
+    {
+        var parts = _meshes.Get(mesh);
+        if (parts.Length != 1)
+        {
+            DrawParts(mesh);
+            return;
+        }
+        int runStart = 0, runCount = 0;
+        foreach (var patch in patches)
+        {
+            if (!_frustum.Intersects(patch.Bounds.Transformed(model)))
+            {
+                continue;
+            }
+            if (runCount > 0 && patch.FirstIndex != runStart + runCount)
+            {
+                SceneShaders.Draw(parts[0], runStart, runCount);
+                runCount = 0;
+            }
+            if (runCount == 0)
+            {
+                runStart = patch.FirstIndex;
+            }
+            runCount += patch.IndexCount;
+        }
+        if (runCount > 0)
+        {
+            SceneShaders.Draw(parts[0], runStart, runCount);
+        }
     }
 
     private void DrawParts(Mesh mesh)

@@ -35,8 +35,9 @@ internal static class FrameBench
         var budget = host.Graphics.Budget;
         budget.Start(synchronous: false);
         var cpu = CpuMilliseconds();
+        var main = MainThreadMilliseconds();
         host.RunFrames(SettleFrames);
-        var first = new Measured(FrameTimes.From(budget.FrameMilliseconds()), (CpuMilliseconds() - cpu) / SettleFrames, budget.DrawsPerFrame, budget.TrianglesPerFrame);
+        var first = new Measured(FrameTimes.From(budget.FrameMilliseconds()), (CpuMilliseconds() - cpu) / SettleFrames, budget.DrawsPerFrame, budget.TrianglesPerFrame, (MainThreadMilliseconds() - main) / SettleFrames);
         budget.Stop();
         var rows = new List<string>();
         var bare = MeasureBare(backend, MeasureSeconds * 0.6);
@@ -69,9 +70,9 @@ internal static class FrameBench
 
         log.Info(string.Create(CultureInfo.InvariantCulture,
             $"bench {host.Screen.WindowWidth}x{host.Screen.WindowHeight} window, 3D at {backend.RenderScale * 100f:0} %, antialiasing {settings.Antialiasing}, vsync {(backend.VSync ? "on" : "off")}; {Environment.ProcessorCount} cores, load {LoadAverage()}"));
-        log.Info("ms; x = mean / bare mean; cpu = CPU ms of all threads per frame (steadier than the times on a busy machine); draws and thousands of triangles of the 3D per frame");
+        log.Info("ms; x = mean / bare mean; cpu = CPU ms of all threads per frame (steadier than the times on a busy machine), main = of the thread that runs the game and feeds the renderer; draws and thousands of triangles of the 3D per frame");
         log.Info(string.Create(CultureInfo.InvariantCulture,
-            $"{"",-52} {"mean",6} {"p50",6} {"p99",6} {"worst",6} {"fps",6} {"x bare",6} {"cpu",6} {"draws",5} {"ktri",5} | {"game",5} {"view",5} {"3D",5} {"UI",5} {"blit",5}"));
+            $"{"",-52} {"mean",6} {"p50",6} {"p99",6} {"worst",6} {"fps",6} {"x bare",6} {"cpu",6} {"main",5} {"draws",5} {"ktri",5} | {"game",5} {"view",5} {"3D",5} {"UI",5} {"blit",5}"));
         foreach (var row in rows)
         {
             log.Info(row);
@@ -105,13 +106,13 @@ internal static class FrameBench
         }
     }
 
-    private readonly record struct Measured(FrameTimes Times, double CpuPerFrame, double Draws = 0, double Triangles = 0);
+    private readonly record struct Measured(FrameTimes Times, double CpuPerFrame, double Draws = 0, double Triangles = 0, double MainPerFrame = double.NaN);
 
     private static string Row(string what, Measured m, FrameTimes bare, double[]? shares)
     {
         var t = m.Times;
         var line = string.Create(CultureInfo.InvariantCulture,
-            $"{what,-52} {t.Mean,6:0.00} {t.P50,6:0.00} {t.P99,6:0.00} {t.Worst,6:0.00} {t.FramesPerSecond,6:0.0} {t.Mean / bare.Mean,6:0.00} {m.CpuPerFrame,6:0.0} {m.Draws,5:0} {m.Triangles / 1000,5:0}");
+            $"{what,-52} {t.Mean,6:0.00} {t.P50,6:0.00} {t.P99,6:0.00} {t.Worst,6:0.00} {t.FramesPerSecond,6:0.0} {t.Mean / bare.Mean,6:0.00} {m.CpuPerFrame,6:0.0} {m.MainPerFrame,5:0.0} {m.Draws,5:0} {m.Triangles / 1000,5:0}");
         if (shares == null)
         {
             return line;
@@ -123,8 +124,9 @@ internal static class FrameBench
     private static Measured MeasureBare(WindowBackend backend, double seconds)
     {
         var cpu = CpuMilliseconds();
+        var main = MainThreadMilliseconds();
         var times = backend.MeasureBareFrames(seconds);
-        return new Measured(FrameTimes.From(times), (CpuMilliseconds() - cpu) / Math.Max(1, times.Length));
+        return new Measured(FrameTimes.From(times), (CpuMilliseconds() - cpu) / Math.Max(1, times.Length), MainPerFrame: (MainThreadMilliseconds() - main) / Math.Max(1, times.Length));
     }
 
     /// <summary>Frame times as played, then the phases' shares of a run that waits for the GPU at each phase change.</summary>
@@ -133,8 +135,10 @@ internal static class FrameBench
         var budget = host.Graphics.Budget;
         budget.Start(synchronous: false);
         var cpu = CpuMilliseconds();
+        var main = MainThreadMilliseconds();
         RunFor(host, seconds);
         var cpuPerFrame = (CpuMilliseconds() - cpu) / Math.Max(1, budget.Frames);
+        var mainPerFrame = (MainThreadMilliseconds() - main) / Math.Max(1, budget.Frames);
         var times = FrameTimes.From(budget.FrameMilliseconds());
         var draws = budget.DrawsPerFrame;
         var triangles = budget.TrianglesPerFrame;
@@ -142,13 +146,32 @@ internal static class FrameBench
         RunFor(host, seconds * 0.5);
         var shares = Enum.GetValues<FramePhase>().Select(budget.Share).ToArray();
         budget.Stop();
-        return (new Measured(times, cpuPerFrame, draws, triangles), shares);
+        return (new Measured(times, cpuPerFrame, draws, triangles, mainPerFrame), shares);
     }
 
     private static double CpuMilliseconds()
     {
         using var me = Process.GetCurrentProcess();
         return me.TotalProcessorTime.TotalMilliseconds;
+    }
+
+    /// <summary>
+    /// CPU time of this thread, which runs the game and feeds the renderer: on a software renderer
+    /// the frame is this thread's work followed by the rasteriser threads', so the two are told apart.
+    /// NaN where the kernel does not tell.
+    /// </summary>
+    private static double MainThreadMilliseconds()
+    {
+        try
+        {
+            // The first field is the nanoseconds this thread has run.
+            var first = File.ReadAllText("/proc/thread-self/schedstat").Split(' ')[0];
+            return long.Parse(first, CultureInfo.InvariantCulture) / 1e6;
+        }
+        catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or FormatException)
+        {
+            return double.NaN;
+        }
     }
 
     private static void RunFor(GameHost host, double seconds)

@@ -37,7 +37,7 @@ public sealed class SkyDome
     public SkyDome()
     {
         Dome = BuildDome(out _domeColors);
-        Stars = BuildStars();
+        (Stars, StarPatches) = BuildStars();
         var corners = new Vector3[4];
         Sun = new Mesh(corners, [0, 1, 2, 0, 2, 3], [-Vector3.UnitZ, -Vector3.UnitZ, -Vector3.UnitZ, -Vector3.UnitZ], null, null, "sun quad");
     }
@@ -47,6 +47,12 @@ public sealed class SkyDome
 
     /// <summary>The stars: a quad each, its colour its brightness, its UVs a round point's picture.</summary>
     public Mesh Stars { get; }
+
+    /// <summary>
+    /// The stars' triangles by patch of sky (a range of bearings and heights each, with its box on
+    /// the unit sphere), so that the patches out of view are never sent: a view sees a fifth of the sky.
+    /// </summary>
+    public MeshPatch[] StarPatches { get; }
 
     /// <summary>A quad facing the eye round the direction of the sun, placed by <see cref="Paint"/>.</summary>
     public Mesh Sun { get; }
@@ -145,7 +151,7 @@ public sealed class SkyDome
     /// Stars spread evenly over the sky above the horizon from a fixed sequence (the same sky every
     /// night), each a little quad; fainter towards the horizon, gone below it.
     /// </summary>
-    private static Mesh BuildStars()
+    private static (Mesh Stars, MeshPatch[] Patches) BuildStars()
     {
         // A star's half size: its point covers about 1.6 pixels of a 1280-pixel-wide, 60° view.
         const float half = 0.0011f;
@@ -189,7 +195,55 @@ public sealed class SkyDome
             indices[t + 4] = v + 3;
             indices[t + 5] = v + 2;
         }
-        return new Mesh(positions, indices, normals, colors, uvs, "stars");
+        var (ordered, patches) = GroupBySkyPatch(positions, indices);
+        return (new Mesh(positions, ordered, normals, colors, uvs, "stars"), patches);
+    }
+
+    /// <summary>Bearings round the sky and bands of height the stars are grouped in.</summary>
+    private const int StarBearings = 16, StarBands = 4;
+
+    /// <summary>The quads (six indices each) reordered patch by patch, and each patch's range and box.</summary>
+    private static (int[] Indices, MeshPatch[] Patches) GroupBySkyPatch(Vector3[] positions, int[] indices)
+    {
+        var quads = indices.Length / 6;
+        var patchOf = new int[quads];
+        var counts = new int[StarBearings * StarBands];
+        for (var q = 0; q < quads; q++)
+        {
+            var d = positions[indices[q * 6]];
+            var bearing = (int)((MathF.Atan2(d.Z, d.X) / MathF.Tau + 0.5f) * StarBearings) % StarBearings;
+            var band = Math.Min(StarBands - 1, (int)(MathF.Max(0f, d.Y) * StarBands));
+            patchOf[q] = band * StarBearings + bearing;
+            counts[patchOf[q]]++;
+        }
+        var start = new int[counts.Length];
+        for (var p = 1; p < counts.Length; p++)
+        {
+            start[p] = start[p - 1] + counts[p - 1];
+        }
+        var next = (int[])start.Clone();
+        var ordered = new int[indices.Length];
+        for (var q = 0; q < quads; q++)
+        {
+            Array.Copy(indices, q * 6, ordered, next[patchOf[q]]++ * 6, 6);
+        }
+        var patches = new List<MeshPatch>();
+        for (var p = 0; p < counts.Length; p++)
+        {
+            if (counts[p] == 0)
+            {
+                continue;
+            }
+            var min = new Vector3(float.MaxValue);
+            var max = new Vector3(float.MinValue);
+            for (var i = start[p] * 6; i < (start[p] + counts[p]) * 6; i++)
+            {
+                min = Vector3.Min(min, positions[ordered[i]]);
+                max = Vector3.Max(max, positions[ordered[i]]);
+            }
+            patches.Add(new MeshPatch(start[p] * 6, counts[p] * 6, Bounds.FromMinMax(min, max)));
+        }
+        return (ordered, [.. patches]);
     }
 
     private static float SmoothStep(float from, float to, float x)

@@ -53,4 +53,29 @@ public class SkyDomeTests
         var s = Vector3.Dot(edge, towardsSun);
         Assert.True(0.25f * MathF.Pow(s, 32f) < 1f / 255f, $"the glow is still {0.25f * MathF.Pow(s, 32f) * 255f:0.0} levels at the quad's edge");
     }
+
+    [Fact]
+    public void Stars_GroupedByPatchOfSky_EachStarOnceInsideItsPatchsBox_AndNoPatchSpansMuchOfTheSky()
+    {
+        var sky = new SkyDome();
+        var stars = sky.Stars;
+        var next = 0;
+        foreach (var patch in sky.StarPatches.OrderBy(p => p.FirstIndex))
+        {
+            // Back to back over the whole index list: no star drawn twice or left out.
+            Assert.Equal(next, patch.FirstIndex);
+            next += patch.IndexCount;
+            var min = patch.Bounds.Min - new Vector3(1e-5f);
+            var max = patch.Bounds.Max + new Vector3(1e-5f);
+            for (var i = patch.FirstIndex; i < patch.FirstIndex + patch.IndexCount; i++)
+            {
+                var p = stars.Positions[stars.Indices[i]];
+                Assert.True(p == Vector3.Clamp(p, min, max), $"a star at {p} lies outside its patch's box");
+            }
+            // A patch small enough that a view leaves most of them out.
+            Assert.True(patch.Bounds.Size.X < 1f && patch.Bounds.Size.Z < 1f, $"a patch spans {patch.Bounds.Size}");
+        }
+        Assert.Equal(stars.Indices.Length, next);
+        Assert.Equal(SkyDome.StarCount * 6, next);
+    }
 }
