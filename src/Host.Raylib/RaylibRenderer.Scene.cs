@@ -119,7 +119,7 @@ internal sealed unsafe partial class RaylibRenderer
         _shaders.SetObject(model, _viewProjection, Color.White, _shaders.White.Id);
         _shaders.SetSurface(Color.Black, lit: false, fogged: false, 0f, doubleSided: false, 0);
         Rl.Rlgl.DisableColorBlend();
-        DrawParts(sky.Dome);
+        DrawInView(sky.Dome, sky.DomePatches, model);
         Rl.Rlgl.EnableColorBlend();
         Rl.Rlgl.SetBlendMode(Rl.BlendMode.Additive);
         if (stars)

@@ -36,7 +36,7 @@ public sealed class SkyDome
 
     public SkyDome()
     {
-        Dome = BuildDome(out _domeColors);
+        (Dome, DomePatches) = BuildDome(out _domeColors);
         (Stars, StarPatches) = BuildStars();
         var corners = new Vector3[4];
         Sun = new Mesh(corners, [0, 1, 2, 0, 2, 3], [-Vector3.UnitZ, -Vector3.UnitZ, -Vector3.UnitZ, -Vector3.UnitZ], null, null, "sun quad");
@@ -44,6 +44,9 @@ public sealed class SkyDome
 
     /// <summary>The dome, coloured by <see cref="Paint"/>.</summary>
     public Mesh Dome { get; }
+
+    /// <summary>The dome's triangles by patch of sky, as <see cref="StarPatches"/>.</summary>
+    public MeshPatch[] DomePatches { get; }
 
     /// <summary>The stars: a quad each, its colour its brightness, its UVs a round point's picture.</summary>
     public Mesh Stars { get; }
@@ -114,7 +117,7 @@ public sealed class SkyDome
         Sun.MarkChanged();
     }
 
-    private static Mesh BuildDome(out Color[] colors)
+    private static (Mesh Dome, MeshPatch[] Patches) BuildDome(out Color[] colors)
     {
         var rings = RingHeights.Length;
         var row = Segments + 1;
@@ -144,7 +147,8 @@ public sealed class SkyDome
                 indices.AddRange([a, a + row + 1, a + 1, a, a + row, a + row + 1]);
             }
         }
-        return new Mesh(positions, [.. indices], normals, colors, null, "sky dome");
+        var (ordered, patches) = GroupBySkyPatch(positions, [.. indices]);
+        return (new Mesh(positions, ordered, normals, colors, null, "sky dome"), patches);
     }
 
     /// <summary>
@@ -199,10 +203,13 @@ public sealed class SkyDome
         return (new Mesh(positions, ordered, normals, colors, uvs, "stars"), patches);
     }
 
-    /// <summary>Bearings round the sky and bands of height the stars are grouped in.</summary>
+    /// <summary>Bearings round the sky and bands of height the sky's quads are grouped in.</summary>
     private const int StarBearings = 16, StarBands = 4;
 
-    /// <summary>The quads (six indices each) reordered patch by patch, and each patch's range and box.</summary>
+    /// <summary>
+    /// The quads (six indices each) reordered patch by patch, and each patch's range and box; a quad
+    /// goes by the bearing and height of its middle.
+    /// </summary>
     private static (int[] Indices, MeshPatch[] Patches) GroupBySkyPatch(Vector3[] positions, int[] indices)
     {
         var quads = indices.Length / 6;
@@ -210,9 +217,13 @@ public sealed class SkyDome
         var counts = new int[StarBearings * StarBands];
         for (var q = 0; q < quads; q++)
         {
-            var d = positions[indices[q * 6]];
+            var d = Vector3.Zero;
+            for (var k = 0; k < 6; k++)
+            {
+                d += positions[indices[q * 6 + k]];
+            }
             var bearing = (int)((MathF.Atan2(d.Z, d.X) / MathF.Tau + 0.5f) * StarBearings) % StarBearings;
-            var band = Math.Min(StarBands - 1, (int)(MathF.Max(0f, d.Y) * StarBands));
+            var band = Math.Min(StarBands - 1, (int)(MathF.Max(0f, d.Y / 6f) * StarBands));
             patchOf[q] = band * StarBearings + bearing;
             counts[patchOf[q]]++;
         }

@@ -55,27 +55,41 @@ public class SkyDomeTests
     }
 
     [Fact]
-    public void Stars_GroupedByPatchOfSky_EachStarOnceInsideItsPatchsBox_AndNoPatchSpansMuchOfTheSky()
+    public void StarsAndDome_GroupedByPatchOfSky_EachTriangleOnceInsideItsPatchsBox_AndNoPatchWide()
     {
         var sky = new SkyDome();
-        var stars = sky.Stars;
+        AssertPatches(sky.Stars, sky.StarPatches);
+        Assert.Equal(SkyDome.StarCount * 6, sky.Stars.Indices.Length);
+        AssertPatches(sky.Dome, sky.DomePatches);
+    }
+
+    private static void AssertPatches(Mesh mesh, MeshPatch[] patches)
+    {
         var next = 0;
-        foreach (var patch in sky.StarPatches.OrderBy(p => p.FirstIndex))
+        foreach (var patch in patches.OrderBy(p => p.FirstIndex))
         {
-            // Back to back over the whole index list: no star drawn twice or left out.
+            // Back to back over the whole index list: no triangle drawn twice or left out.
             Assert.Equal(next, patch.FirstIndex);
             next += patch.IndexCount;
             var min = patch.Bounds.Min - new Vector3(1e-5f);
             var max = patch.Bounds.Max + new Vector3(1e-5f);
             for (var i = patch.FirstIndex; i < patch.FirstIndex + patch.IndexCount; i++)
             {
-                var p = stars.Positions[stars.Indices[i]];
-                Assert.True(p == Vector3.Clamp(p, min, max), $"a star at {p} lies outside its patch's box");
+                var p = mesh.Positions[mesh.Indices[i]];
+                Assert.True(p == Vector3.Clamp(p, min, max), $"a corner at {p} lies outside its patch's box");
             }
-            // A patch small enough that a view leaves most of them out.
-            Assert.True(patch.Bounds.Size.X < 1f && patch.Bounds.Size.Z < 1f, $"a patch spans {patch.Bounds.Size}");
+            // A patch narrow enough that a view leaves most of them out: a few tens of degrees of bearing.
+            var first = mesh.Positions[mesh.Indices[patch.FirstIndex + patch.IndexCount / 2]];
+            for (var i = patch.FirstIndex; i < patch.FirstIndex + patch.IndexCount; i++)
+            {
+                var p = mesh.Positions[mesh.Indices[i]];
+                if (new Vector2(p.X, p.Z).Length() > 0.05f && new Vector2(first.X, first.Z).Length() > 0.05f)
+                {
+                    var apart = MathF.Acos(Math.Clamp(Vector2.Dot(Vector2.Normalize(new Vector2(p.X, p.Z)), Vector2.Normalize(new Vector2(first.X, first.Z))), -1f, 1f));
+                    Assert.True(apart < MathF.PI / 4f, $"a patch spans {apart * 180f / MathF.PI:0}° of bearing");
+                }
+            }
         }
-        Assert.Equal(stars.Indices.Length, next);
-        Assert.Equal(SkyDome.StarCount * 6, next);
+        Assert.Equal(mesh.Indices.Length, next);
     }
 }
