@@ -204,7 +204,7 @@ public sealed class SkyDome
     }
 
     /// <summary>Bearings round the sky and bands of height the sky's quads are grouped in.</summary>
-    private const int StarBearings = 16, StarBands = 4;
+    private const int SkyBearings = 16, SkyBands = 4;
 
     /// <summary>
     /// The quads (six indices each) reordered patch by patch, and each patch's range and box; a quad
@@ -214,7 +214,7 @@ public sealed class SkyDome
     {
         var quads = indices.Length / 6;
         var patchOf = new int[quads];
-        var counts = new int[StarBearings * StarBands];
+        var counts = new int[SkyBearings * SkyBands];
         for (var q = 0; q < quads; q++)
         {
             var d = Vector3.Zero;
@@ -222,9 +222,9 @@ public sealed class SkyDome
             {
                 d += positions[indices[q * 6 + k]];
             }
-            var bearing = (int)((MathF.Atan2(d.Z, d.X) / MathF.Tau + 0.5f) * StarBearings) % StarBearings;
-            var band = Math.Min(StarBands - 1, (int)(MathF.Max(0f, d.Y / 6f) * StarBands));
-            patchOf[q] = band * StarBearings + bearing;
+            var bearing = (int)((MathF.Atan2(d.Z, d.X) / MathF.Tau + 0.5f) * SkyBearings) % SkyBearings;
+            var band = Math.Min(SkyBands - 1, (int)(MathF.Max(0f, d.Y / 6f) * SkyBands));
+            patchOf[q] = band * SkyBearings + bearing;
             counts[patchOf[q]]++;
         }
         var start = new int[counts.Length];
