@@ -286,50 +286,18 @@ public sealed partial class Graphics
     }
 
     /// <summary>Whether every member still stands as merged; a batch that does not breaks up, and the members that changed are not merged again.</summary>
-    private static bool StillHolds(StaticBatch b)
-    {
-        var holds = true;
-        for (var i = 0; i < b.Members.Count; i++)
-        {
-            var m = b.Members[i];
-            var material = m.SharedMaterial;
-            if (!m.IsActiveAndEnabled || !ReferenceEquals(m.Mesh, b.Meshes[i]) || m.Mesh!.Version != b.MeshVersions[i]
-                || !ReferenceEquals(material, b.Materials[i]) || (material?.Version ?? 0) != b.MaterialVersions[i])
-            {
-                m.Unsettled = true;
-                holds = false;
-            }
-        }
-        return holds;
-    }
-
-    private static bool StillHolds(ShadowBatch b)
-    {
-        var holds = true;
-        for (var i = 0; i < b.Members.Count; i++)
-        {
-            var m = b.Members[i];
-            if (!m.IsActiveAndEnabled || !m.CastsBlobShadow || !ReferenceEquals(m.Mesh, b.Meshes[i]) || m.Mesh!.Version != b.MeshVersions[i])
-            {
-                m.Unsettled = true;
-                holds = false;
-            }
-        }
-        return holds;
-    }
-
     private void CheckStaticBatches()
     {
         for (var i = _batches.Count - 1; i >= 0; i--)
         {
-            if (!StillHolds(_batches[i]))
+            if (!_batches[i].StillHolds())
             {
                 BreakUp(_batches[i]);
             }
         }
         for (var i = _shadowBatches.Count - 1; i >= 0; i--)
         {
-            if (!StillHolds(_shadowBatches[i]))
+            if (!_shadowBatches[i].StillHolds())
             {
                 BreakUp(_shadowBatches[i]);
             }
@@ -338,38 +306,37 @@ public sealed partial class Graphics
 
     private void BreakUp(StaticBatch b)
     {
-        if (b.Broken)
+        if (Release(b))
         {
-            return;
+            _batches.Remove(b);
         }
-        b.Broken = true;
-        // The members that still stand are merged again at the next drawing, without the one that changed.
-        _batchesPending = StaticBatching;
-        _brokenSinceMerge = true;
-        foreach (var m in b.Members)
-        {
-            m.Batch = null;
-            m.Transform.Moved -= _onBatchedMoved;
-        }
-        _batches.Remove(b);
     }
 
     private void BreakUp(ShadowBatch b)
     {
+        if (Release(b))
+        {
+            _shadowBatches.Remove(b);
+        }
+    }
+
+    /// <summary>Marks the batch broken and unhooks its members; false if it was broken already.</summary>
+    private bool Release(MergedBatch b)
+    {
         if (b.Broken)
         {
-            return;
+            return false;
         }
         b.Broken = true;
         // The members that still stand are merged again at the next drawing, without the one that changed.
         _batchesPending = StaticBatching;
         _brokenSinceMerge = true;
+        b.Release();
         foreach (var m in b.Members)
         {
-            m.ShadowBatch = null;
             m.Transform.Moved -= _onBatchedMoved;
         }
-        _shadowBatches.Remove(b);
+        return true;
     }
 
     private void BreakAllStaticBatches()

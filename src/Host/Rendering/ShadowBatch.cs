@@ -7,34 +7,26 @@ namespace TruckGame.Host;
 /// <remarks>
 /// Made with the static batches. Breaks up for good, its casters' shadows drawn one by one again,
 /// as soon as one of them moves, is switched off, is removed, changes its mesh or stops casting.
+/// Its mesh holds a quad per caster, white, its darkness in the alpha, with texture coordinates.
 /// Main thread only.
 /// </remarks>
-public sealed class ShadowBatch
+public sealed class ShadowBatch : MergedBatch
 {
     internal ShadowBatch(Mesh mesh, List<MeshRenderer> members, Mesh[] meshes, int[] meshVersions)
+        : base(mesh, members, meshes, meshVersions)
     {
-        Mesh = mesh;
-        Members = members;
-        Meshes = meshes;
-        MeshVersions = meshVersions;
-        Bounds = mesh.Bounds;
     }
-
-    /// <summary>The patches: a quad per caster, white, its darkness in the alpha, with texture coordinates.</summary>
-    public Mesh Mesh { get; }
-
-    /// <summary>The world box around the patches.</summary>
-    public Bounds Bounds { get; }
 
     /// <summary>The renderers whose shadows this batch draws.</summary>
     public IReadOnlyList<MeshRenderer> Casters => Members;
 
-    /// <summary>Whether the batch has broken up.</summary>
-    public bool Broken { get; internal set; }
+    private protected override bool MemberChanged(int i) => !Members[i].CastsBlobShadow;
 
-    internal List<MeshRenderer> Members { get; }
-
-    internal Mesh[] Meshes { get; }
-
-    internal int[] MeshVersions { get; }
+    internal override void Release()
+    {
+        foreach (var m in Members)
+        {
+            m.ShadowBatch = null;
+        }
+    }
 }

@@ -11,19 +11,15 @@ namespace TruckGame.Host;
 /// moves, is switched off, is removed, or changes its mesh, its material or anything of that material. Visibility stays per
 /// renderer. Main thread only.
 /// </remarks>
-public sealed class StaticBatch
+public sealed class StaticBatch : MergedBatch
 {
     internal StaticBatch(Material? material, Mesh mesh, Mesh? farMesh, List<MeshRenderer> members, Mesh[] meshes, int[] meshVersions, Material?[] materials, int[] materialVersions)
+        : base(mesh, members, meshes, meshVersions)
     {
         Material = material;
-        Mesh = mesh;
         FarMesh = farMesh;
-        Members = members;
-        Meshes = meshes;
-        MeshVersions = meshVersions;
         Materials = materials;
         MaterialVersions = materialVersions;
-        Bounds = mesh.Bounds;
     }
 
     /// <summary>
@@ -32,28 +28,27 @@ public sealed class StaticBatch
     /// </summary>
     public Material? Material { get; }
 
-    /// <summary>The members' meshes in world space.</summary>
-    public Mesh Mesh { get; }
-
     /// <summary>The members' far meshes (their meshes where they have none) as they were when merged; null when none had one.</summary>
     public Mesh? FarMesh { get; }
-
-    /// <summary>The world box around the merged mesh.</summary>
-    public Bounds Bounds { get; }
 
     /// <summary>The renderers drawn by this batch.</summary>
     public IReadOnlyList<MeshRenderer> Renderers => Members;
 
-    /// <summary>Whether the batch has broken up.</summary>
-    public bool Broken { get; internal set; }
-
-    internal List<MeshRenderer> Members { get; }
-
-    internal Mesh[] Meshes { get; }
-
-    internal int[] MeshVersions { get; }
-
     internal Material?[] Materials { get; }
 
     internal int[] MaterialVersions { get; }
+
+    private protected override bool MemberChanged(int i)
+    {
+        var material = Members[i].SharedMaterial;
+        return !ReferenceEquals(material, Materials[i]) || (material?.Version ?? 0) != MaterialVersions[i];
+    }
+
+    internal override void Release()
+    {
+        foreach (var m in Members)
+        {
+            m.Batch = null;
+        }
+    }
 }
