@@ -24,7 +24,21 @@ public static partial class MeshBuilder
     /// with the dashes running on across the cuts: long roads go in pieces so that what is out of view
     /// is not drawn and lamps light only the pieces they reach.
     /// </summary>
-    public static Mesh[] RoadPieces(IReadOnlyList<Vector3> centreLine, float width, float pieceLength, float lift = 0.02f, RoadMarkings markings = RoadMarkings.EdgesAndDashedCentre)
+    public static Mesh[] RoadPieces(IReadOnlyList<Vector3> centreLine, float width, float pieceLength, float lift = 0.02f, RoadMarkings markings = RoadMarkings.EdgesAndDashedCentre) =>
+        BuildRoadPieces(centreLine, width, pieceLength, lift, markings, 1);
+
+    /// <summary>
+    /// Coarse stand-ins for far away of the pieces <see cref="RoadPieces"/> makes from the same
+    /// arguments, one for each, cut at the same points: the road in straight runs of
+    /// <paramref name="step"/> metres, its lines and dashes kept.
+    /// </summary>
+    public static Mesh[] CoarseRoadPieces(IReadOnlyList<Vector3> centreLine, float width, float pieceLength, int step, float lift = 0.02f, RoadMarkings markings = RoadMarkings.EdgesAndDashedCentre)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(step, 1);
+        return BuildRoadPieces(centreLine, width, pieceLength, lift, markings, step);
+    }
+
+    private static Mesh[] BuildRoadPieces(IReadOnlyList<Vector3> centreLine, float width, float pieceLength, float lift, RoadMarkings markings, int step)
     {
         var line = Resample(centreLine, 1f);
         if (line.Count < 2)
@@ -53,43 +67,44 @@ public static partial class MeshBuilder
             {
                 last++;
             }
-            pieces.Add(RoadPiece(line, rights, distance, first, last, width, lift, markings));
+            pieces.Add(RoadPiece(line, rights, distance, first, last, width, lift, markings, step));
             first = last;
         }
         return [.. pieces];
     }
 
-    private static Mesh RoadPiece(List<Vector3> line, Vector3[] rights, float[] distance, int first, int last, float width, float lift, RoadMarkings markings)
+    private static Mesh RoadPiece(List<Vector3> line, Vector3[] rights, float[] distance, int first, int last, float width, float lift, RoadMarkings markings, int step)
     {
         var d = new MeshData();
         var half = width * 0.5f;
         var lineWidth = MathF.Max(0.1f, width * 0.03f);
         // Verges, then asphalt, then paint, each a little higher so nothing flickers.
-        for (var i = first; i < last; i++)
+        for (var i = first; i < last; i += step)
         {
-            AddSegment(d, line, rights, i, -half - 0.8f, half + 0.8f, lift - 0.01f, Verge);
+            var j = Math.Min(i + step, last);
+            AddSegment(d, line, rights, i, j, -half - 0.8f, half + 0.8f, lift - 0.01f, Verge);
             // One shade the whole length: a second shade every few metres reads, from a chase camera, as bands across the road.
-            AddSegment(d, line, rights, i, -half, half, lift, Asphalt);
+            AddSegment(d, line, rights, i, j, -half, half, lift, Asphalt);
             if (markings != RoadMarkings.None)
             {
                 var edge = half - lineWidth * 1.5f;
-                AddSegment(d, line, rights, i, -edge - lineWidth * 0.5f, -edge + lineWidth * 0.5f, lift + 0.006f, Paint);
-                AddSegment(d, line, rights, i, edge - lineWidth * 0.5f, edge + lineWidth * 0.5f, lift + 0.006f, Paint);
+                AddSegment(d, line, rights, i, j, -edge - lineWidth * 0.5f, -edge + lineWidth * 0.5f, lift + 0.006f, Paint);
+                AddSegment(d, line, rights, i, j, edge - lineWidth * 0.5f, edge + lineWidth * 0.5f, lift + 0.006f, Paint);
             }
-            if (markings == RoadMarkings.EdgesAndDashedCentre && (int)((distance[i] + distance[i + 1]) * 0.5f / DashLength) % 2 == 0)
+            if (markings == RoadMarkings.EdgesAndDashedCentre && (int)((distance[i] + distance[j]) * 0.5f / DashLength) % 2 == 0)
             {
-                AddSegment(d, line, rights, i, -lineWidth * 0.5f, lineWidth * 0.5f, lift + 0.006f, Paint);
+                AddSegment(d, line, rights, i, j, -lineWidth * 0.5f, lineWidth * 0.5f, lift + 0.006f, Paint);
             }
         }
         return d.ToMesh("road");
     }
 
-    private static void AddSegment(MeshData d, List<Vector3> line, Vector3[] rights, int i, float left, float right, float lift, Color color)
+    private static void AddSegment(MeshData d, List<Vector3> line, Vector3[] rights, int i, int j, float left, float right, float lift, Color color)
     {
         var up = new Vector3(0f, lift, 0f);
         var a = d.AddVertex(line[i] + rights[i] * left + up, Vector3.UnitY, color, new Vector2(0f, i));
-        var b = d.AddVertex(line[i + 1] + rights[i + 1] * left + up, Vector3.UnitY, color, new Vector2(0f, i + 1));
-        var c = d.AddVertex(line[i + 1] + rights[i + 1] * right + up, Vector3.UnitY, color, new Vector2(1f, i + 1));
+        var b = d.AddVertex(line[j] + rights[j] * left + up, Vector3.UnitY, color, new Vector2(0f, j));
+        var c = d.AddVertex(line[j] + rights[j] * right + up, Vector3.UnitY, color, new Vector2(1f, j));
         var e = d.AddVertex(line[i] + rights[i] * right + up, Vector3.UnitY, color, new Vector2(1f, i));
         d.AddQuad(a, b, c, e, Vector3.UnitY);
     }

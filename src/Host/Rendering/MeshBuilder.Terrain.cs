@@ -23,7 +23,22 @@ public static partial class MeshBuilder
     /// whole grid and shaded from the whole grid, so that pieces meet without seams. Big ground goes in
     /// pieces so that what is out of view is not drawn and lamps light only the pieces they reach.
     /// </summary>
-    public static Mesh Terrain(float[,] heights, float cellSize, int fromX, int fromZ, int cellsX, int cellsZ, Func<float, float, Color>? colorAt = null)
+    public static Mesh Terrain(float[,] heights, float cellSize, int fromX, int fromZ, int cellsX, int cellsZ, Func<float, float, Color>? colorAt = null) =>
+        Terrain(heights, cellSize, fromX, fromZ, cellsX, cellsZ, 1, colorAt);
+
+    /// <summary>
+    /// A coarse stand-in for a far terrain piece: every <paramref name="step"/>th grid point, coloured
+    /// and shaded as the full piece is there. Each point takes the lowest height within step − 1 points
+    /// of it, so the coarse ground lies at or below the full ground everywhere and never pokes through
+    /// the road or a prop's foot; two coarse pieces side by side share their edge points exactly.
+    /// </summary>
+    public static Mesh CoarseTerrain(float[,] heights, float cellSize, int fromX, int fromZ, int cellsX, int cellsZ, int step, Func<float, float, Color>? colorAt = null)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(step, 1);
+        return Terrain(heights, cellSize, fromX, fromZ, cellsX, cellsZ, step, colorAt);
+    }
+
+    private static Mesh Terrain(float[,] heights, float cellSize, int fromX, int fromZ, int cellsX, int cellsZ, int step, Func<float, float, Color>? colorAt)
     {
         var gx = heights.GetLength(0);
         var gz = heights.GetLength(1);
@@ -35,8 +50,9 @@ public static partial class MeshBuilder
         {
             throw new ArgumentOutOfRangeException(nameof(cellsX), "The piece must lie inside the grid.");
         }
-        var nx = cellsX + 1;
-        var nz = cellsZ + 1;
+        // Every step-th grid point across the piece, and always its far edge.
+        var nx = (cellsX + step - 1) / step + 1;
+        var nz = (cellsZ + step - 1) / step + 1;
         var min = float.MaxValue;
         var max = float.MinValue;
         // Colour bands span the whole grid's heights, so that pieces agree.
@@ -56,9 +72,9 @@ public static partial class MeshBuilder
             for (var lx = 0; lx < nx; lx++)
             {
                 var i = lz * nx + lx;
-                var x = fromX + lx;
-                var z = fromZ + lz;
-                positions[i] = new Vector3(x * cellSize, heights[x, z], z * cellSize);
+                var x = fromX + Math.Min(lx * step, cellsX);
+                var z = fromZ + Math.Min(lz * step, cellsZ);
+                positions[i] = new Vector3(x * cellSize, step == 1 ? heights[x, z] : LowestNear(heights, x, z, step - 1), z * cellSize);
                 // Central differences give a smooth normal; at the edges one-sided ones.
                 var hl = heights[Math.Max(0, x - 1), z];
                 var hr = heights[Math.Min(gx - 1, x + 1), z];
@@ -93,6 +109,20 @@ public static partial class MeshBuilder
             }
         }
         return new Mesh(positions, indices, normals, colors, uvs, "terrain");
+    }
+
+    /// <summary>The lowest height within <paramref name="reach"/> grid points of (x, z), along both axes.</summary>
+    private static float LowestNear(float[,] heights, int x, int z, int reach)
+    {
+        var low = float.MaxValue;
+        for (var j = Math.Max(0, z - reach); j <= Math.Min(heights.GetLength(1) - 1, z + reach); j++)
+        {
+            for (var i = Math.Max(0, x - reach); i <= Math.Min(heights.GetLength(0) - 1, x + reach); i++)
+            {
+                low = MathF.Min(low, heights[i, j]);
+            }
+        }
+        return low;
     }
 
     private static float Hash(int x, int z)

@@ -41,6 +41,14 @@ public static partial class MeshBuilder
         return d.ToMesh("cylinder");
     }
 
+    /// <summary>An open tube along the Y axis, centred on the origin: a cylinder without its end caps, for where both ends are hidden.</summary>
+    public static Mesh Tube(float radius, float height, int segments = 24, Color? color = null)
+    {
+        var d = new MeshData();
+        AddTube(d, Vector3.UnitY, radius, height, Math.Max(3, segments), color ?? Color.White, caps: false);
+        return d.ToMesh("tube");
+    }
+
     /// <summary>Adds a capped tube of <paramref name="radius"/> along <paramref name="axis"/> (a unit axis), centred on the origin.</summary>
     private static void AddTube(MeshData d, Vector3 axis, float radius, float length, int segments, Color color, bool caps, Vector3 offset = default, Color? capColor = null)
     {

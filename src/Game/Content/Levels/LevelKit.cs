@@ -24,6 +24,9 @@ internal static class LevelKit
 
     public static Mesh Cylinder(float radius, float height) => LookKit.CylinderMesh(radius, height);
 
+    /// <summary>A shared trunk: a tube without ends, as its foot is in the ground and its top in the crown.</summary>
+    public static Mesh Trunk(float radius, float height) => LookKit.TubeMesh(radius, height);
+
     /// <summary>A shared sphere (with a coarse stand-in for far away).</summary>
     public static Mesh Sphere(float radius, int segments, int rings) => LookKit.SphereMesh(radius, segments, rings);
 

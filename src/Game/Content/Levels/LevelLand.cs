@@ -13,10 +13,16 @@ namespace TruckGame.Content.Levels;
 internal static class LevelLand
 {
     private const int TerrainPieces = 5;
+
+    /// <summary>Grid points per side of a far terrain piece's cell.</summary>
+    private const int FarTerrainStep = 2;
+
+    /// <summary>Metres per straight run of a far road piece (the near road bends every metre).</summary>
+    private const int FarRoadStep = 3;
     private const float RoadPieceLength = 40f;
     private const float RoadLift = 0.03f;
 
-    private sealed record Meshes(Mesh[] Terrain, Mesh[] Road, Vector3[] RoadVertices, int[] RoadIndices);
+    private sealed record Meshes(Mesh[] Terrain, Mesh[] FarTerrain, Mesh[] Road, Mesh[] FarRoad, Vector3[] RoadVertices, int[] RoadIndices);
 
     private static readonly ConditionalWeakTable<LevelGround, Meshes> Cache = [];
 
@@ -30,14 +36,16 @@ internal static class LevelLand
         var terrain = host.CreateObject("Terrain", layout);
         terrain.Tag = GameTags.Terrain;
         var grass = new Material(Color.White, "ground");
-        foreach (var mesh in meshes.Terrain)
+        for (var i = 0; i < meshes.Terrain.Length; i++)
         {
+            var (mesh, far) = (meshes.Terrain[i], meshes.FarTerrain[i]);
             var piece = host.CreateObject("Terrain Piece", terrain);
             piece.Tag = GameTags.Terrain;
             piece.Transform.Position = new Vector3(-g.HalfSize, 0f, -g.HalfSize);
             piece.AddComponent<MeshRenderer>(r =>
             {
                 r.Mesh = mesh;
+                r.FarMesh = far;
                 r.SharedMaterial = grass;
             });
         }
@@ -51,11 +59,13 @@ internal static class LevelLand
         road.Tag = GameTags.Terrain;
         var asphalt = new Material(design.Road.Tint, "road");
         asphalt.SetFloat(Material.GlossinessProperty, 0.2f);
-        foreach (var mesh in meshes.Road)
+        for (var i = 0; i < meshes.Road.Length; i++)
         {
+            var (mesh, far) = (meshes.Road[i], meshes.FarRoad[i]);
             host.CreateObject("Road Piece", road).AddComponent<MeshRenderer>(r =>
             {
                 r.Mesh = mesh;
+                r.FarMesh = far;
                 r.SharedMaterial = asphalt;
             });
         }
@@ -86,12 +96,16 @@ internal static class LevelLand
             high = MathF.Max(high, h);
         }
         var terrain = new List<Mesh>();
+        var farTerrain = new List<Mesh>();
+        Func<float, float, Color> color = (height, slope) => GroundColor(g, height, slope);
         for (var px = 0; px < cells; px += per)
         {
             for (var pz = 0; pz < cells; pz += per)
             {
-                terrain.Add(MeshBuilder.Terrain(ground.Heights, g.Cell, px, pz, Math.Min(per, cells - px), Math.Min(per, cells - pz),
-                    (height, slope) => GroundColor(g, height, slope)));
+                int cx = Math.Min(per, cells - px), cz = Math.Min(per, cells - pz);
+                terrain.Add(MeshBuilder.Terrain(ground.Heights, g.Cell, px, pz, cx, cz, color));
+                // Past the far-detail distance a cell of the ground spans a few pixels: a quarter of the triangles show the same hills.
+                farTerrain.Add(MeshBuilder.CoarseTerrain(ground.Heights, g.Cell, px, pz, cx, cz, FarTerrainStep, color));
             }
         }
 
@@ -102,6 +116,7 @@ internal static class LevelLand
             line[i] = samples[i].Position;
         }
         var road = MeshBuilder.RoadPieces(line, design.Road.Width, RoadPieceLength, RoadLift, design.Road.Markings);
+        var farRoad = MeshBuilder.CoarseRoadPieces(line, design.Road.Width, RoadPieceLength, FarRoadStep, RoadLift, design.Road.Markings);
 
         // The road's collider: a strip over the driven surface and the verges, wound to face up.
         var half = 0.5f * design.Road.Width + LevelGround.Verge;
@@ -124,7 +139,7 @@ internal static class LevelLand
             indices[k + 4] = l2;
             indices[k + 5] = r2;
         }
-        return new Meshes([.. terrain], road, vertices, indices);
+        return new Meshes([.. terrain], [.. farTerrain], road, farRoad, vertices, indices);
     }
 
     private static Color GroundColor(GroundDesign g, float height, float slope)

@@ -115,7 +115,7 @@ internal static class MoreScenery
                 Solid(o, new Vector3(0f, 2.5f, 0f), new Vector3(12f, 5f, 8f));
                 break;
             case PropKind.SnowPine:
-                Part(o, "Trunk", Cylinder(0.2f, 2f), Paint(Bark), new Vector3(0f, 1f, 0f));
+                Part(o, "Trunk", Trunk(0.2f, 2f), Paint(Bark), new Vector3(0f, 1f, 0f));
                 for (var tier = 0; tier < 3; tier++)
                 {
                     var r = 1.7f - 0.45f * tier;

@@ -209,12 +209,12 @@ internal static class SceneryBuilder
             switch (p.Kind)
             {
                 case PropKind.Tree:
-                    Part(o, "Trunk", Cylinder(0.22f, 3f), Paint(Bark), new Vector3(0f, 1.5f, 0f));
+                    Part(o, "Trunk", Trunk(0.22f, 3f), Paint(Bark), new Vector3(0f, 1.5f, 0f));
                     Part(o, "Crown", Sphere(1.9f, 12, 8), Paint(Leaves), new Vector3(0f, 4.3f, 0f), shadow: true);
                     Solid(o, new Vector3(0f, 1.5f, 0f), new Vector3(0.45f, 3f, 0.45f));
                     break;
                 case PropKind.Pine:
-                    Part(o, "Trunk", Cylinder(0.2f, 2f), Paint(Bark), new Vector3(0f, 1f, 0f));
+                    Part(o, "Trunk", Trunk(0.2f, 2f), Paint(Bark), new Vector3(0f, 1f, 0f));
                     for (var tier = 0; tier < 3; tier++)
                     {
                         var r = 1.7f - 0.45f * tier;

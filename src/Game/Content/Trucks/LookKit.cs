@@ -27,6 +27,10 @@ internal static class LookKit
     public static Mesh CylinderMesh(float radius, float height) => Meshes.GetOrAdd(("cylinder", new Vector4(radius, height, 0f, 0f)), static k =>
         WithFarMesh(MeshBuilder.Cylinder(k.Size.X, k.Size.Y, 16), MeshBuilder.Cylinder(k.Size.X, k.Size.Y, 6)));
 
+    /// <summary>An open tube, shared: for a trunk whose foot is in the ground and whose top is in its crown.</summary>
+    public static Mesh TubeMesh(float radius, float height) => Meshes.GetOrAdd(("tube", new Vector4(radius, height, 0f, 0f)), static k =>
+        WithFarMesh(MeshBuilder.Tube(k.Size.X, k.Size.Y, 12), MeshBuilder.Tube(k.Size.X, k.Size.Y, 5)));
+
     /// <summary>A sphere of <paramref name="segments"/> × <paramref name="rings"/>, shared.</summary>
     public static Mesh SphereMesh(float radius, int segments, int rings) => Meshes.GetOrAdd(("sphere", new Vector4(radius, segments, rings, 0f)), static k =>
         WithFarMesh(MeshBuilder.Sphere(k.Size.X, (int)k.Size.Y, (int)k.Size.Z), MeshBuilder.Sphere(k.Size.X, 6, 4)));
