@@ -55,8 +55,8 @@ internal sealed unsafe partial class RaylibRenderer
         // The batches first: the still things on the ground hide much of the ground drawn after them.
         foreach (var batch in view.Batches)
         {
-            var mesh = batch.FarMesh != null && IsFar(batch.Bounds) ? batch.FarMesh : batch.Mesh;
-            DrawMesh(mesh, batch.Material ?? DefaultMaterial, Matrix4x4.Identity, batch.Bounds);
+            var far = batch.FarMesh != null && IsFar(batch.Bounds);
+            DrawMesh(far ? batch.FarMesh! : batch.Mesh, batch.Material ?? DefaultMaterial, Matrix4x4.Identity, batch.Bounds, far);
         }
         foreach (var renderer in view.Opaque)
         {
@@ -184,15 +184,20 @@ internal sealed unsafe partial class RaylibRenderer
     private void DrawRenderer(MeshRenderer renderer)
     {
         var bounds = renderer.FrameBounds;
-        var mesh = renderer.FarMesh != null && IsFar(bounds) ? renderer.FarMesh : renderer.Mesh!;
-        DrawMesh(mesh, renderer.SharedMaterial ?? DefaultMaterial, renderer.FrameMatrix, bounds);
+        var far = renderer.FarMesh != null && IsFar(bounds);
+        DrawMesh(far ? renderer.FarMesh! : renderer.Mesh!, renderer.SharedMaterial ?? DefaultMaterial, renderer.FrameMatrix, bounds, far);
     }
 
     /// <summary>Whether all of the box lies beyond the distance where far meshes take over.</summary>
     private bool IsFar(in Bounds bounds) =>
         Vector3.DistanceSquared(_eye, Vector3.Clamp(_eye, bounds.Min, bounds.Max)) > Graphics.FarDetailDistance * Graphics.FarDetailDistance;
 
-    private void DrawMesh(Mesh mesh, Material material, in Matrix4x4 model, in Bounds bounds)
+    /// <remarks>
+    /// A <paramref name="far"/> mesh goes without its highlight, and so, unless a lamp reaches it, is
+    /// lit per vertex: past the far-detail distance a highlight spans a pixel or two, while lighting
+    /// per pixel still costs every pixel, and carrying its inputs costs every triangle.
+    /// </remarks>
+    private void DrawMesh(Mesh mesh, Material material, in Matrix4x4 model, in Bounds bounds, bool far)
     {
         var transparent = material.IsTransparent;
         var additive = material.Blend == BlendMode.Additive;
@@ -211,12 +216,12 @@ internal sealed unsafe partial class RaylibRenderer
         {
             if (uploaded.Patches[i] is MeshPatch[] patches)
             {
-                DrawPatches(uploaded.Parts[i], patches, material, model, texture);
+                DrawPatches(uploaded.Parts[i], patches, material, model, texture, far);
             }
             else
             {
                 // Lamps are culled by their reach first: only what one reaches pays for lighting per pixel.
-                Prepare(material, model, texture, material.Lit ? LightMask(bounds) : 0);
+                Prepare(material, model, texture, material.Lit ? LightMask(bounds) : 0, far);
                 SceneShaders.Draw(uploaded.Parts[i]);
             }
         }
@@ -231,10 +236,10 @@ internal sealed unsafe partial class RaylibRenderer
     }
 
     /// <summary>Binds the program and sends the uniforms for drawing with <paramref name="material"/> lit by the lamps of <paramref name="lamps"/>.</summary>
-    private void Prepare(Material material, in Matrix4x4 model, uint texture, int lamps)
+    private void Prepare(Material material, in Matrix4x4 model, uint texture, int lamps, bool far)
     {
         var lit = material.Lit;
-        var gloss = lit ? MathUtil.Clamp01(material.GetFloat(Material.GlossinessProperty)) : 0f;
+        var gloss = lit && !far ? MathUtil.Clamp01(material.GetFloat(Material.GlossinessProperty)) : 0f;
         _shaders.Use(perPixel: lamps != 0 || gloss > 0f || (lit && material.DoubleSided), textured: material.MainPicture != null, gloss: gloss > 0f, BitOperations.PopCount((uint)lamps));
         _shaders.SetObject(model, _viewProjection, material.EffectiveColor, texture);
         _shaders.SetSurface(material.EffectiveEmission, lit, material.Fogged, gloss, material.DoubleSided, lamps);
@@ -244,7 +249,7 @@ internal sealed unsafe partial class RaylibRenderer
     /// A big mesh cell by cell: cells out of view are left out, and each cell is lit by the lamps
     /// that reach it; neighbouring cells lit alike go in one draw.
     /// </summary>
-    private void DrawPatches(in Rl.Mesh part, MeshPatch[] patches, Material material, in Matrix4x4 model, uint texture)
+    private void DrawPatches(in Rl.Mesh part, MeshPatch[] patches, Material material, in Matrix4x4 model, uint texture, bool far)
     {
         int runStart = 0, runCount = 0, runLamps = 0;
         for (var i = 0; i < patches.Length; i++)
@@ -258,7 +263,7 @@ internal sealed unsafe partial class RaylibRenderer
             var lamps = material.Lit ? LightMask(bounds) : 0;
             if (runCount > 0 && (lamps != runLamps || patch.FirstIndex != runStart + runCount))
             {
-                Prepare(material, model, texture, runLamps);
+                Prepare(material, model, texture, runLamps, far);
                 SceneShaders.Draw(part, runStart, runCount);
                 runCount = 0;
             }
@@ -271,7 +276,7 @@ internal sealed unsafe partial class RaylibRenderer
         }
         if (runCount > 0)
         {
-            Prepare(material, model, texture, runLamps);
+            Prepare(material, model, texture, runLamps, far);
             SceneShaders.Draw(part, runStart, runCount);
         }
     }
