@@ -51,6 +51,9 @@ public sealed partial class Truck_Input_System : Component
     private Vector3 curAc;
     private bool accelInput;
     public SceneObject loading = null!;
+
+    /// <summary>The level-end menus (finish, fail): while one is up, Escape pauses nothing under it.</summary>
+    public SceneObject[] EndMenus = [];
     private Truck_Horn_OtherAudio hornComponent = null!;
 
     /// <summary>The drive command handed to the truck: +1 forward, −1 backward, 0 none.</summary>
@@ -134,8 +137,9 @@ public sealed partial class Truck_Input_System : Component
         }
         // Over the pause button's own pause Escape pauses no second time, so one pause panel is up
         // at a time; nor while the level is being left: the loading overlay's wait runs in game
-        // time, and a pause would stop it for good under an overlay that takes every press.
-        if (Input.GetKey(KeyCode.Escape) && PauseMenu is not { ActiveSelf: true } && !loading.ActiveInHierarchy)
+        // time, and a pause would stop it for good under an overlay that takes every press. Nor
+        // over a level-end menu, which already stands for the pause.
+        if (Input.GetKey(KeyCode.Escape) && PauseMenu is not { ActiveSelf: true } && !loading.ActiveInHierarchy && !EndMenuShown())
         {
             GetComponent<Menu_Controller>()!.SetPause();
         }
@@ -151,6 +155,18 @@ public sealed partial class Truck_Input_System : Component
         {
             NextCamera();
         }
+    }
+
+    private bool EndMenuShown()
+    {
+        foreach (var menu in EndMenus)
+        {
+            if (menu.ActiveInHierarchy)
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     // The accelerator drives forwards, or backwards with reverse selected.

@@ -159,6 +159,7 @@ public static class LevelPanelsSetup
         PanelSetup.Button(finishCard, "Retry", Icon.Retry, 282f + PanelSetup.ButtonPitch, hub.Retry);
         PanelSetup.Button(finishCard, "Main Menu", Icon.Home, 282f + 2f * PanelSetup.ButtonPitch, () => hub.Exit(exitScene));
         controls.UseNextButton(next);
+        hub.EndMenus = [fail, finish];
 
         canvas.AddComponent<PanelPair>(p =>
         {

@@ -169,6 +169,23 @@ public class PauseFlowTests
         Assert.NotSame(hub, rig.Hub);
     }
 
+    // A level-end menu stands for the pause: Escape over it must not open the pause panel under it.
+    [Theory]
+    [InlineData("Finish Menu")]
+    [InlineData("Fail Menu")]
+    public void EscapeOverALevelEndMenu_OpensNoPausePanel(string panel)
+    {
+        using var rig = LevelInputRig.Start(ads: true);
+        var menu = rig.Find<Truck_Input_System>("Input System").GetComponent<TruckGame.Menus.Menu_Controller>()!;
+        rig.Panel(panel).SetActive(true);
+        rig.Game.Keys.Hold(KeyCode.Escape);
+        rig.Game.RunFrames(5);
+        rig.Game.Keys.Release(KeyCode.Escape);
+
+        Assert.False(menu.PauseMenu.ActiveSelf);
+        Assert.True(rig.Panel(panel).ActiveSelf);
+    }
+
     // Escape while the overlay waits would stop game time for good under an overlay that takes every press.
     [Theory]
     [InlineData("Continue")]
