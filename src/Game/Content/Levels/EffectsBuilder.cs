@@ -31,7 +31,7 @@ internal static class EffectsBuilder
                     o.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 18f * MathUtil.Deg2Rad);
                     o.AddComponent<MeshRenderer>(r =>
                     {
-                        r.Mesh = MeshBuilder.Cylinder(0.5f * e.Size, 2.4f * e.Height, 12);
+                        r.Mesh = ShaftMesh(0.5f * e.Size, 2.4f * e.Height);
                         r.SharedMaterial = glow;
                     });
                     shafts.Add(o.AddComponent<LightShaft>(s => s.startDistance = 4f * e.Height));
@@ -53,5 +53,21 @@ internal static class EffectsBuilder
         {
             parent.AddComponent<LightManager>(m => m.lighShaft = [.. shafts]);
         }
+    }
+
+    /// <summary>
+    /// An open tube of light whose glow fades out towards its top: a beam that comes down out of
+    /// the sky, not a lit pillar standing against it (an even glow and a bright cap end it hard).
+    /// </summary>
+    private static Mesh ShaftMesh(float radius, float height)
+    {
+        var tube = MeshBuilder.Tube(radius, height, 12);
+        var colors = new Color[tube.VertexCount];
+        for (var i = 0; i < colors.Length; i++)
+        {
+            var up = tube.Positions[i].Y / height + 0.5f;
+            colors[i] = new Color(1f, 1f, 1f, 1f - up);
+        }
+        return new Mesh(tube.Positions, tube.Indices, tube.Normals, colors, null, "light shaft");
     }
 }
