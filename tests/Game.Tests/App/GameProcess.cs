@@ -19,14 +19,24 @@ internal static class GameProcess
     }
 
     /// <summary>Starts the game with its standard output and error redirected.</summary>
+    /// <remarks>
+    /// Where it can, the game starts with the end signals back at their default: a test run from
+    /// nohup or in the background would otherwise hand it SIGHUP or SIGINT ignored, and a game
+    /// that ignores what it was told to ignore never ends when a test signals it.
+    /// </remarks>
     public static Process Start(string[] args, Action<IDictionary<string, string?>>? environment = null)
     {
-        var start = new ProcessStartInfo("dotnet")
+        var start = new ProcessStartInfo(OperatingSystem.IsLinux() ? "env" : "dotnet")
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
         };
+        if (OperatingSystem.IsLinux())
+        {
+            start.ArgumentList.Add("--default-signal=HUP,INT,TERM");
+            start.ArgumentList.Add("dotnet");
+        }
         start.ArgumentList.Add(GameAssembly());
         foreach (var a in args)
         {

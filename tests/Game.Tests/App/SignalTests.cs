@@ -39,12 +39,14 @@ public sealed class SignalTests
             {
                 kill.WaitForExit();
             }
-            output.AddRange((await game.StandardOutput.ReadToEndAsync()).Split('\n'));
+            // Read while waiting, so that a game that does not end fails the test instead of holding it.
+            var rest = game.StandardOutput.ReadToEndAsync();
             if (!game.WaitForExit(60_000))
             {
                 game.Kill(entireProcessTree: true);
                 Assert.Fail("the game did not end after the signal");
             }
+            output.AddRange((await rest).Split('\n'));
             var text = string.Join("\n", output) + await errors;
 
             Assert.True(game.ExitCode == 0, text);
