@@ -55,8 +55,8 @@ internal sealed unsafe partial class RaylibRenderer
         // The batches first: the still things on the ground hide much of the ground drawn after them.
         foreach (var batch in view.Batches)
         {
-            var far = batch.FarMesh != null && IsFar(batch.Bounds);
-            DrawMesh(far ? batch.FarMesh! : batch.Mesh, batch.Material ?? DefaultMaterial, Matrix4x4.Identity, batch.Bounds, far);
+            var mesh = ByDistance(batch.Mesh, batch.FarMesh, batch.FarthestMesh, batch.Bounds, out var far);
+            DrawMesh(mesh, batch.Material ?? DefaultMaterial, Matrix4x4.Identity, batch.Bounds, far);
         }
         foreach (var renderer in view.Opaque)
         {
@@ -184,13 +184,26 @@ internal sealed unsafe partial class RaylibRenderer
     private void DrawRenderer(MeshRenderer renderer)
     {
         var bounds = renderer.FrameBounds;
-        var far = renderer.FarMesh != null && IsFar(bounds);
-        DrawMesh(far ? renderer.FarMesh! : renderer.Mesh!, renderer.SharedMaterial ?? DefaultMaterial, renderer.FrameMatrix, bounds, far);
+        var mesh = ByDistance(renderer.Mesh!, renderer.FarMesh, renderer.FarthestMesh, bounds, out var far);
+        DrawMesh(mesh, renderer.SharedMaterial ?? DefaultMaterial, renderer.FrameMatrix, bounds, far);
     }
 
-    /// <summary>Whether all of the box lies beyond the distance where far meshes take over.</summary>
-    private bool IsFar(in Bounds bounds) =>
-        Vector3.DistanceSquared(_eye, Vector3.Clamp(_eye, bounds.Min, bounds.Max)) > Graphics.FarDetailDistance * Graphics.FarDetailDistance;
+    /// <summary>
+    /// The mesh to draw for a box at its distance: the farthest stand-in where all of the box lies
+    /// beyond <see cref="Graphics.FarthestDetailDistance"/>, the far one beyond
+    /// <see cref="Graphics.FarDetailDistance"/>, else the mesh; <paramref name="far"/> when a stand-in.
+    /// </summary>
+    private Mesh ByDistance(Mesh mesh, Mesh? farMesh, Mesh? farthestMesh, in Bounds bounds, out bool far)
+    {
+        var d2 = Vector3.DistanceSquared(_eye, Vector3.Clamp(_eye, bounds.Min, bounds.Max));
+        if (farthestMesh != null && d2 > Graphics.FarthestDetailDistance * Graphics.FarthestDetailDistance)
+        {
+            far = true;
+            return farthestMesh;
+        }
+        far = farMesh != null && d2 > Graphics.FarDetailDistance * Graphics.FarDetailDistance;
+        return far ? farMesh! : mesh;
+    }
 
     /// <remarks>
     /// A <paramref name="far"/> mesh goes without its highlight, and so, unless a lamp reaches it, is

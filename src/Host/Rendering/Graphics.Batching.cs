@@ -165,7 +165,7 @@ public sealed partial class Graphics
         var versions = new int[members.Count];
         var materials = new Material?[members.Count];
         var materialVersions = new int[members.Count];
-        var anyFar = false;
+        bool anyFar = false, anyFarthest = false;
         for (var i = 0; i < members.Count; i++)
         {
             meshes[i] = members[i].Mesh!;
@@ -173,10 +173,12 @@ public sealed partial class Graphics
             materials[i] = members[i].SharedMaterial;
             materialVersions[i] = materials[i]?.Version ?? 0;
             anyFar |= members[i].FarMesh != null;
+            anyFarthest |= members[i].FarthestMesh != null;
         }
         var merged = Merge(members, like != null, static r => r.Mesh!);
         var far = anyFar ? Merge(members, like != null, static r => r.FarMesh ?? r.Mesh!) : null;
-        var batch = new StaticBatch(like == null ? null : WhiteCopy(like), merged, far, members, meshes, versions, materials, materialVersions);
+        var farthest = anyFarthest ? Merge(members, like != null, static r => r.FarthestMesh ?? r.FarMesh ?? r.Mesh!) : null;
+        var batch = new StaticBatch(like == null ? null : WhiteCopy(like), merged, far, farthest, members, meshes, versions, materials, materialVersions);
         foreach (var m in members)
         {
             m.Batch = batch;

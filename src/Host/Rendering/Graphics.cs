@@ -25,6 +25,12 @@ public sealed partial class Graphics : IHostSystem
     /// </summary>
     public const float FarDetailDistance = 90f;
 
+    /// <summary>
+    /// Metres beyond which a renderer's (or batch's) <see cref="MeshRenderer.FarthestMesh"/> is drawn:
+    /// there a metre spans under 4 pixels, and a tree's crown a dozen or so.
+    /// </summary>
+    public const float FarthestDetailDistance = 180f;
+
     private readonly GameHost _host;
     private readonly List<Camera> _cameras = [];
     private readonly List<Light> _lights = [];

@@ -60,6 +60,12 @@ public sealed class MeshRenderer : Component
     /// </summary>
     public Mesh? FarMesh { get; set; }
 
+    /// <summary>
+    /// A coarser stand-in still, drawn where all of the bounds lie beyond
+    /// <see cref="Graphics.FarthestDetailDistance"/>. Null: the far mesh (or the mesh) there too.
+    /// </summary>
+    public Mesh? FarthestMesh { get; set; }
+
     /// <summary>Whether the object gets a soft dark patch on the ground beneath it in the window (vehicles).</summary>
     public bool CastsBlobShadow { get; set; }
 

@@ -13,11 +13,12 @@ namespace TruckGame.Host;
 /// </remarks>
 public sealed class StaticBatch : MergedBatch
 {
-    internal StaticBatch(Material? material, Mesh mesh, Mesh? farMesh, List<MeshRenderer> members, Mesh[] meshes, int[] meshVersions, Material?[] materials, int[] materialVersions)
+    internal StaticBatch(Material? material, Mesh mesh, Mesh? farMesh, Mesh? farthestMesh, List<MeshRenderer> members, Mesh[] meshes, int[] meshVersions, Material?[] materials, int[] materialVersions)
         : base(mesh, members, meshes, meshVersions)
     {
         Material = material;
         FarMesh = farMesh;
+        FarthestMesh = farthestMesh;
         Materials = materials;
         MaterialVersions = materialVersions;
     }
@@ -30,6 +31,9 @@ public sealed class StaticBatch : MergedBatch
 
     /// <summary>The members' far meshes (their meshes where they have none) as they were when merged; null when none had one.</summary>
     public Mesh? FarMesh { get; }
+
+    /// <summary>The members' farthest meshes (else their far meshes, else their meshes) as they were when merged; null when none had one.</summary>
+    public Mesh? FarthestMesh { get; }
 
     /// <summary>The renderers drawn by this batch.</summary>
     public IReadOnlyList<MeshRenderer> Renderers => Members;

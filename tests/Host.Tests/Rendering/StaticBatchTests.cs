@@ -52,6 +52,8 @@ public class StaticBatchTests
         {
             r.Mesh = MeshBuilder.Box(Vector3.One);
             r.FarMesh = MeshBuilder.Plane(1f, 1f);
+            // One member with a farthest stand-in of its own: a single triangle.
+            r.FarthestMesh = name == "a" ? new Mesh([Vector3.Zero, Vector3.UnitX, Vector3.UnitZ], [0, 2, 1]) : null;
             r.SharedMaterial = material;
             r.CastsBlobShadow = shadow;
         });
@@ -77,6 +79,8 @@ public class StaticBatchTests
         Assert.Equal(new Vector3(3.5f, 0.5f, 5.5f), batch.Bounds.Max);
         // The far stand-ins merged alike.
         Assert.Equal(4 * MeshBuilder.Plane(1f, 1f).VertexCount, batch.FarMesh!.VertexCount);
+        // The farthest: each member's own, else its far one.
+        Assert.Equal(3 + 3 * MeshBuilder.Plane(1f, 1f).VertexCount, batch.FarthestMesh!.VertexCount);
 
         var view = host.Graphics.BuildView(host.Graphics.MainCamera!);
         Assert.Same(batch, Assert.Single(view.Batches));

@@ -13,7 +13,7 @@ internal static class LookKit
 {
     private static readonly ConcurrentDictionary<(string Kind, Vector4 Size), Mesh> Meshes = new();
     private static readonly ConcurrentDictionary<(Color Color, float Gloss, bool Unlit), Material> Materials = new();
-    private static readonly ConcurrentDictionary<Mesh, Mesh> FarMeshes = new(ReferenceEqualityComparer.Instance);
+    private static readonly ConcurrentDictionary<Mesh, (Mesh Far, Mesh Farthest)> FarMeshes = new(ReferenceEqualityComparer.Instance);
 
     public static readonly Color Glass = new(0.08f, 0.12f, 0.16f);
     public static readonly Color Chrome = new(0.78f, 0.8f, 0.82f);
@@ -25,25 +25,28 @@ internal static class LookKit
     public static Mesh BoxMesh(Vector3 size) => Meshes.GetOrAdd(("box", new Vector4(size, 0f)), static k => MeshBuilder.Box(new Vector3(k.Size.X, k.Size.Y, k.Size.Z)));
 
     public static Mesh CylinderMesh(float radius, float height) => Meshes.GetOrAdd(("cylinder", new Vector4(radius, height, 0f, 0f)), static k =>
-        WithFarMesh(MeshBuilder.Cylinder(k.Size.X, k.Size.Y, 16), MeshBuilder.Cylinder(k.Size.X, k.Size.Y, 6)));
+        WithFarMeshes(MeshBuilder.Cylinder(k.Size.X, k.Size.Y, 16), MeshBuilder.Cylinder(k.Size.X, k.Size.Y, 6), MeshBuilder.Cylinder(k.Size.X, k.Size.Y, 5)));
 
     /// <summary>An open tube, shared: for a trunk whose foot is in the ground and whose top is in its crown.</summary>
     public static Mesh TubeMesh(float radius, float height) => Meshes.GetOrAdd(("tube", new Vector4(radius, height, 0f, 0f)), static k =>
-        WithFarMesh(MeshBuilder.Tube(k.Size.X, k.Size.Y, 12), MeshBuilder.Tube(k.Size.X, k.Size.Y, 5)));
+        WithFarMeshes(MeshBuilder.Tube(k.Size.X, k.Size.Y, 12), MeshBuilder.Tube(k.Size.X, k.Size.Y, 5), MeshBuilder.Tube(k.Size.X, k.Size.Y, 4)));
 
     /// <summary>A sphere of <paramref name="segments"/> × <paramref name="rings"/>, shared.</summary>
     public static Mesh SphereMesh(float radius, int segments, int rings) => Meshes.GetOrAdd(("sphere", new Vector4(radius, segments, rings, 0f)), static k =>
-        WithFarMesh(MeshBuilder.Sphere(k.Size.X, (int)k.Size.Y, (int)k.Size.Z), MeshBuilder.Sphere(k.Size.X, 6, 4)));
+        WithFarMeshes(MeshBuilder.Sphere(k.Size.X, (int)k.Size.Y, (int)k.Size.Z), MeshBuilder.Sphere(k.Size.X, 6, 4), MeshBuilder.Sphere(k.Size.X, 5, 3)));
 
     /// <summary>
     /// The coarse stand-in a shared round mesh is drawn with far away (six sides: a few pixels
     /// across, it looks the same), or null for a mesh that has none.
     /// </summary>
-    public static Mesh? FarMeshOf(Mesh mesh) => FarMeshes.TryGetValue(mesh, out var far) ? far : null;
+    public static Mesh? FarMeshOf(Mesh mesh) => FarMeshes.TryGetValue(mesh, out var far) ? far.Far : null;
 
-    private static Mesh WithFarMesh(Mesh mesh, Mesh far)
+    /// <summary>The coarser stand-in still for past the farthest-detail distance (five sides, a dozen pixels across), or null.</summary>
+    public static Mesh? FarthestMeshOf(Mesh mesh) => FarMeshes.TryGetValue(mesh, out var far) ? far.Farthest : null;
+
+    private static Mesh WithFarMeshes(Mesh mesh, Mesh far, Mesh farthest)
     {
-        FarMeshes[mesh] = far;
+        FarMeshes[mesh] = (far, farthest);
         return mesh;
     }
 
@@ -82,6 +85,7 @@ internal static class LookKit
         {
             m.Mesh = mesh;
             m.FarMesh = FarMeshOf(mesh);
+            m.FarthestMesh = FarthestMeshOf(mesh);
             m.SharedMaterial = material;
             m.CastsBlobShadow = shadow;
         });
