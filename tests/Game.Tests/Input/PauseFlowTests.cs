@@ -169,6 +169,14 @@ public class PauseFlowTests
         Assert.NotSame(hub, rig.Hub);
     }
 
+    /// <summary>Escape held for five frames, then let go.</summary>
+    private static void HoldEscape(LevelInputRig rig)
+    {
+        rig.Game.Keys.Hold(KeyCode.Escape);
+        rig.Game.RunFrames(5);
+        rig.Game.Keys.Release(KeyCode.Escape);
+    }
+
     // A level-end menu stands for the pause: Escape over it must not open the pause panel under it.
     [Theory]
     [InlineData("Finish Menu")]
@@ -178,9 +186,7 @@ public class PauseFlowTests
         using var rig = LevelInputRig.Start(ads: true);
         var menu = rig.Find<Truck_Input_System>("Input System").GetComponent<TruckGame.Menus.Menu_Controller>()!;
         rig.Panel(panel).SetActive(true);
-        rig.Game.Keys.Hold(KeyCode.Escape);
-        rig.Game.RunFrames(5);
-        rig.Game.Keys.Release(KeyCode.Escape);
+        HoldEscape(rig);
 
         Assert.False(menu.PauseMenu.ActiveSelf);
         Assert.True(rig.Panel(panel).ActiveSelf);
@@ -197,9 +203,9 @@ public class PauseFlowTests
         rig.Panel("Finish Menu").SetActive(true);
         var hub = rig.Hub;
         rig.Game.ClickButton(button);
-        rig.Game.Keys.Hold(KeyCode.Escape);
-        rig.Game.RunFrames(5);
-        rig.Game.Keys.Release(KeyCode.Escape);
+        // Only the overlay stands in the way now: a level-end menu over it would stop the pause by itself.
+        rig.Panel("Finish Menu").SetActive(false);
+        HoldEscape(rig);
 
         Assert.False(menu.PauseMenu.ActiveSelf);
         Assert.Equal(1f, rig.Host.Time.TimeScale);
